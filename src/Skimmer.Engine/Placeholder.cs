@@ -1,0 +1,1 @@
+namespace Skimmer.Engine; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Skimmer; internal static class Placeholder { }
