@@ -1,0 +1,22 @@
+namespace Skimmer.Engine.Logging;
+
+/// <summary>
+/// Writes log lines to standard error, so standard output stays free for what a command prints
+/// (help text, bench figures).
+/// </summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    private readonly TextWriter _writer;
+
+    public ConsoleLogSink()
+        : this(Console.Error)
+    {
+    }
+
+    public ConsoleLogSink(TextWriter writer)
+    {
+        _writer = writer;
+    }
+
+    public void Write(LogLine line) => _writer.WriteLine(LogFormat.Plain(line));
+}
