@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Skimmer.Engine.Input;
+
+/// <summary>
+/// The live devices as the host (window or test script) writes them. The world samples it into
+/// an <see cref="InputState"/> at the start of each frame.
+/// </summary>
+public sealed class InputSource
+{
+    public const int MaxFingers = 5;
+
+    internal readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
+    internal readonly bool[] FingerDown = new bool[MaxFingers];
+    internal readonly Vector2[] FingerPosition = new Vector2[MaxFingers];
+    internal readonly char[] Typed = new char[32];
+
+    internal int TypedCount { get; private set; }
+
+    /// <summary>An analogue horizontal axis (a gamepad stick) in −1..+1; keys win when held.</summary>
+    public float AnalogHorizontal { get; set; }
+
+    public Vector3 Acceleration { get; set; } = new(0, 0, -1);
+
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public void Hold(Key key) => Held[(int)key] = true;
+
+    public void Release(Key key) => Held[(int)key] = false;
+
+    public bool IsHeld(Key key) => Held[(int)key];
+
+    /// <summary>Puts a finger down (or moves it) at a screen position, y up.</summary>
+    public void TouchDown(int finger, Vector2 position)
+    {
+        FingerDown[finger] = true;
+        FingerPosition[finger] = position;
+    }
+
+    public void TouchUp(int finger) => FingerDown[finger] = false;
+
+    /// <summary>Text typed since the last frame, for a focused input field.</summary>
+    public void Type(char character)
+    {
+        if (TypedCount < Typed.Length)
+        {
+            Typed[TypedCount++] = character;
+        }
+    }
+
+    internal void ClearTyped() => TypedCount = 0;
+}

@@ -1,1 +1,0 @@
-namespace Skimmer.Engine; internal static class Placeholder { }

@@ -1,0 +1,30 @@
+namespace Skimmer.Engine.Rendering;
+
+/// <summary>Scene-wide look: fog and the quality preset.</summary>
+public sealed class RenderSettings
+{
+    public bool Fog { get; set; } = true;
+
+    public Color FogColor { get; set; } = Color.FromRgb(0xBFD9E8);
+
+    public float FogStartDistance { get; set; } = 150f;
+
+    public float FogEndDistance { get; set; } = 600f;
+
+    public Color AmbientLight { get; set; } = new(0.45f, 0.45f, 0.5f);
+
+    /// <summary>Index into the quality presets (0 lowest).</summary>
+    public int QualityLevel { get; set; } = 2;
+}
+
+/// <summary>Full-screen effects the game switches; the renderer honours what it can.</summary>
+public sealed class CameraEffects
+{
+    public bool MotionBlur { get; set; }
+
+    public float MotionBlurPreviewVelocity { get; set; }
+
+    public bool ScreenBlur { get; set; }
+
+    public bool AntiAliasing { get; set; } = true;
+}

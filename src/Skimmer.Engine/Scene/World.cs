@@ -1,0 +1,497 @@
+using Skimmer.Engine.Audio;
+using Skimmer.Engine.Input;
+using Skimmer.Engine.Logging;
+using Skimmer.Engine.Physics;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Services;
+using Skimmer.Engine.Storage;
+using Skimmer.Engine.Timing;
+using Skimmer.Engine.UI;
+
+namespace Skimmer.Engine.Scene;
+
+/// <summary>
+/// One loaded scene plus the objects kept across loads, and every engine service hanging off it.
+///
+/// One frame, in this order (<see cref="Step"/>):
+///   1. the clock advances (unscaled dt from the host, scaled by TimeScale);
+///   2. input is sampled into this frame's snapshot and UI presses are dispatched;
+///   3. service callbacks queued since the last frame are delivered;
+///   4. Start for components that have not started, then Update for every running component, in creation order;
+///   5. due delayed calls run, timed sequences resume, tweens advance;
+///   6. rigidbodies move and trigger contacts are detected;
+///   7. objects destroyed during the frame are removed, and a requested scene load happens.
+/// The host draws afterwards. Objects created during a frame start running in the next one.
+/// An exception escaping any callback is logged with its stack and the frame goes on.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _unstarted = [];
+    private readonly List<Component> _pendingAwake = [];
+    private readonly List<GameObject> _destroyQueue = [];
+    private readonly Stack<GameObject> _walk = new();
+    private long _nextOrder;
+    private int _constructionDepth;
+    private bool _inFrame;
+    private bool _componentsDirty;
+    private int? _pendingScene;
+
+    public World(WorldOptions options)
+    {
+        Log = options.Log;
+        Services = options.Services;
+        Settings = options.Settings;
+        Random = new Random(options.Seed);
+        Clock = new Clock();
+        Scheduler = new Scheduler(this);
+        Tweens = new Tweener(Clock, Log);
+        Physics = new PhysicsWorld(this);
+        InputSource = new InputSource();
+        Input = new InputState();
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(options.AudioBackend ?? new RecordingAudioBackend(), Clock);
+    }
+
+    public Log Log { get; }
+
+    public ServiceHub Services { get; }
+
+    /// <summary>The key-value store that persists the player's progress, written through at every set.</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>Seeded generator for everything random in the game, so runs repeat under a seed.</summary>
+    public Random Random { get; }
+
+    public Clock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public Tweener Tweens { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public Layers Layers { get; } = new();
+
+    /// <summary>What the host or a test writes: held keys, pointer, touches, tilt, screen size.</summary>
+    public InputSource InputSource { get; }
+
+    /// <summary>This frame's input, sampled from <see cref="InputSource"/> at the start of the frame.</summary>
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public RenderSettings RenderSettings { get; } = new();
+
+    public CameraEffects CameraEffects { get; } = new();
+
+    public Resources Resources { get; } = new();
+
+    public SceneRegistry Scenes { get; } = new();
+
+    public int LoadedScene { get; private set; } = -1;
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    public int ComponentCount => _components.Count;
+
+    public void Step(float unscaledDeltaTime)
+    {
+        _inFrame = true;
+        Clock.Advance(unscaledDeltaTime);
+        Input.Sample(InputSource);
+        Ui.ProcessInput(Input);
+        Services.Tick(unscaledDeltaTime);
+        StartAndUpdate();
+        Scheduler.Advance();
+        Tweens.Advance();
+        Audio.Advance();
+        Physics.Step(Clock.DeltaTime);
+        _inFrame = false;
+        RemoveDestroyed();
+        if (_pendingScene is { } scene)
+        {
+            _pendingScene = null;
+            LoadSceneNow(scene);
+        }
+    }
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        _objects.Add(obj);
+        if (parent is not null)
+        {
+            obj.Transform.SetParent(parent);
+        }
+
+        return obj;
+    }
+
+    /// <summary>Builds a template's object tree; its components wake once the whole tree exists.</summary>
+    public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        BeginConstruction();
+        try
+        {
+            var obj = template.Build(this, parent);
+            obj.Transform.LocalPosition = position;
+            obj.Transform.LocalRotation = rotation;
+            return obj;
+        }
+        finally
+        {
+            EndConstruction();
+        }
+    }
+
+    /// <summary>Within a construction block, components wake together at its end, after the tree is complete.</summary>
+    public void BeginConstruction() => _constructionDepth++;
+
+    public void EndConstruction()
+    {
+        if (--_constructionDepth > 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _pendingAwake.Count; i++)
+        {
+            var component = _pendingAwake[i];
+            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+            {
+                Wake(component);
+            }
+        }
+
+        _pendingAwake.Clear();
+    }
+
+    public void Destroy(GameObject? obj, float delay = 0f)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            Scheduler.Invoke(null, () => Destroy(obj), delay);
+            return;
+        }
+
+        MarkDestroyed(obj);
+        if (!_inFrame)
+        {
+            RemoveDestroyed();
+        }
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        DestroyComponent(component);
+        component.GameObject.RemoveDestroyedComponents();
+    }
+
+    public void KeepAcrossLoads(GameObject obj)
+    {
+        obj.Transform.SetParent(null, keepWorldPosition: true);
+        obj.KeptAcrossLoads = true;
+    }
+
+    /// <summary>Replaces the scene; inside a frame the load happens at the frame's end.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (_inFrame)
+        {
+            _pendingScene = buildIndex;
+        }
+        else
+        {
+            LoadSceneNow(buildIndex);
+        }
+    }
+
+    /// <summary>First active object with this name; a path "a/b" walks down from a root named "a".</summary>
+    public GameObject? Find(string name)
+    {
+        var slash = name.IndexOf('/');
+        var head = slash < 0 ? name : name[..slash];
+        foreach (var obj in _objects)
+        {
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Name == head && (slash < 0 || obj.Transform.Parent is null))
+            {
+                return slash < 0 ? obj : obj.Find(name[(slash + 1)..]);
+            }
+        }
+
+        return null;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            {
+                found.Add(match);
+            }
+        }
+
+        return found;
+    }
+
+    internal void Guard<T>(Action<T> call, T argument, object context)
+    {
+        try
+        {
+            call(argument);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, context.ToString() ?? "callback");
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.Order = _nextOrder++;
+        _components.Add(component);
+        if (_constructionDepth > 0)
+        {
+            _pendingAwake.Add(component);
+        }
+        else if (component.GameObject.ActiveInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    internal void OnActivationChanged(Component component, bool active)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (active)
+        {
+            if (!component.IsAwake)
+            {
+                if (_constructionDepth == 0)
+                {
+                    Wake(component);
+                }
+
+                return;
+            }
+
+            if (component.Enabled)
+            {
+                Enable(component);
+            }
+        }
+        else if (component.IsLive)
+        {
+            Disable(component);
+        }
+    }
+
+    internal void OnEnabledChanged(Component component, bool enabled)
+    {
+        if (enabled)
+        {
+            Enable(component);
+        }
+        else
+        {
+            Disable(component);
+        }
+    }
+
+    private void Wake(Component component)
+    {
+        component.IsAwake = true;
+        _unstarted.Add(component);
+        Call(component, static c => c.RunAwake());
+        if (component.Enabled && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+        {
+            Enable(component);
+        }
+    }
+
+    private void Enable(Component component)
+    {
+        if (component.IsLive)
+        {
+            return;
+        }
+
+        component.IsLive = true;
+        Physics.OnComponentEnabled(component);
+        Call(component, static c => c.RunOnEnable());
+    }
+
+    private void Disable(Component component)
+    {
+        if (!component.IsLive)
+        {
+            return;
+        }
+
+        component.IsLive = false;
+        Physics.OnComponentDisabled(component);
+        Scheduler.StopCoroutines(component);
+        Call(component, static c => c.RunOnDisable());
+    }
+
+    private void StartAndUpdate()
+    {
+        var unstarted = _unstarted.Count;
+        for (var i = 0; i < unstarted; i++)
+        {
+            var component = _unstarted[i];
+            if (component.IsRunning && !component.IsStarted)
+            {
+                component.IsStarted = true;
+                Call(component, static c => c.RunStart());
+            }
+        }
+
+        _unstarted.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
+
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (component.IsStarted && component.IsRunning)
+            {
+                Call(component, static c => c.RunUpdate());
+            }
+        }
+    }
+
+    private void Call(Component component, Action<Component> callback) => Guard(callback, component, component);
+
+    private void DestroyComponent(Component component)
+    {
+        Disable(component);
+        component.IsDestroyed = true;
+        Scheduler.Forget(component);
+        Tweens.Forget(component);
+        if (component.IsAwake)
+        {
+            Call(component, static c => c.RunOnDestroy());
+        }
+
+        _componentsDirty = true;
+    }
+
+    private void MarkDestroyed(GameObject obj)
+    {
+        _walk.Push(obj);
+        while (_walk.Count > 0)
+        {
+            var next = _walk.Pop();
+            next.IsDestroyed = true;
+            for (var i = 0; i < next.ChildCount; i++)
+            {
+                _walk.Push(next.Child(i));
+            }
+        }
+
+        _destroyQueue.Add(obj);
+    }
+
+    private void RemoveDestroyed()
+    {
+        for (var q = 0; q < _destroyQueue.Count; q++)
+        {
+            var root = _destroyQueue[q];
+            _walk.Push(root);
+            while (_walk.Count > 0)
+            {
+                var obj = _walk.Pop();
+                foreach (var component in obj.Components)
+                {
+                    if (!component.IsDestroyed)
+                    {
+                        DestroyComponent(component);
+                    }
+                }
+
+                for (var i = 0; i < obj.ChildCount; i++)
+                {
+                    _walk.Push(obj.Child(i));
+                }
+            }
+
+            root.Transform.SetParent(null);
+        }
+
+        if (_destroyQueue.Count > 0)
+        {
+            _destroyQueue.Clear();
+            _objects.RemoveAll(static o => o.IsDestroyed);
+        }
+
+        if (_componentsDirty)
+        {
+            _componentsDirty = false;
+            _components.RemoveAll(static c => c.IsDestroyed);
+            _unstarted.RemoveAll(static c => c.IsDestroyed);
+        }
+    }
+
+    private void LoadSceneNow(int buildIndex)
+    {
+        var build = Scenes.Get(buildIndex);
+        foreach (var obj in _objects)
+        {
+            if (obj.Transform.Parent is null && !obj.KeptAcrossLoads && !obj.IsDestroyed)
+            {
+                MarkDestroyed(obj);
+            }
+        }
+
+        RemoveDestroyed();
+        LoadedScene = buildIndex;
+        BeginConstruction();
+        try
+        {
+            build(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"building scene {buildIndex}");
+        }
+        finally
+        {
+            EndConstruction();
+        }
+    }
+}

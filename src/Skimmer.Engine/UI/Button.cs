@@ -1,0 +1,92 @@
+using Skimmer.Engine.Scene;
+
+namespace Skimmer.Engine.UI;
+
+/// <summary>Listeners bound to a control by scene data.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> _listeners = [];
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    internal void Invoke(World world, object context)
+    {
+        for (var i = 0; i < _listeners.Count; i++)
+        {
+            world.Guard(static a => a(), _listeners[i], context);
+        }
+    }
+}
+
+/// <summary>A pressable control over its object's rectangle; its look tints the object's image.</summary>
+public sealed class Button : Component
+{
+    public bool Interactable { get; set; } = true;
+
+    public UiEvent OnClick { get; } = new();
+
+    public Color NormalTint { get; set; } = Color.White;
+
+    public Color HoverTint { get; set; } = new(1.08f, 1.08f, 1.08f);
+
+    public Color PressedTint { get; set; } = new(0.8f, 0.8f, 0.8f);
+
+    public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.55f);
+
+    public bool IsHovered { get; internal set; }
+
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>Can be pressed now: shown, interactable, and no opacity group above it blocks presses.</summary>
+    public bool CanPress => IsRunning && Interactable && CanvasGroup.AllowsInteraction(GameObject) && CanvasGroup.EffectiveAlpha(GameObject) > 0f;
+
+    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+
+    internal void Click() => OnClick.Invoke(World, this);
+}
+
+/// <summary>A one-line text entry; typing goes to it while it has the focus.</summary>
+public sealed class InputField : Component
+{
+    public string Text { get; set; } = "";
+
+    public string Placeholder { get; set; } = "";
+
+    public int CharacterLimit { get; set; } = 24;
+
+    public bool Interactable { get; set; } = true;
+
+    public bool IsFocused => World.Ui.Focused == GameObject;
+
+    public UiEvent OnEndEdit { get; } = new();
+
+    internal void Append(ReadOnlySpan<char> typed)
+    {
+        foreach (var c in typed)
+        {
+            if (c == '\b')
+            {
+                if (Text.Length > 0)
+                {
+                    Text = Text[..^1];
+                }
+            }
+            else if (!char.IsControl(c) && Text.Length < CharacterLimit)
+            {
+                Text += c;
+            }
+        }
+    }
+
+    internal void EndEdit() => OnEndEdit.Invoke(World, this);
+}
+
+/// <summary>The root of a UI tree, drawn over the 3D pass in sort order.</summary>
+public sealed class Canvas : Component
+{
+    public int SortOrder { get; set; }
+}

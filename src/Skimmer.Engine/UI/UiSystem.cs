@@ -1,0 +1,184 @@
+using System.Numerics;
+using Skimmer.Engine.Input;
+using Skimmer.Engine.Scene;
+
+namespace Skimmer.Engine.UI;
+
+/// <summary>
+/// Hit testing, presses and focus for every canvas. The canvas keeps 1280 × 720 reference units
+/// scaled to the screen with its aspect kept (centred, letterboxed).
+/// </summary>
+public sealed class UiSystem(World world)
+{
+    private readonly List<Canvas> _canvases = [];
+    private Button? _hovered;
+    private Button? _pressed;
+    private bool _overUi;
+
+    /// <summary>The focused control (an input field, or a screen's default item).</summary>
+    public GameObject? Focused { get; private set; }
+
+    /// <summary>Whether the pointer is over any UI element this frame.</summary>
+    public bool IsPointerOverUI => _overUi;
+
+    public void SetFocus(GameObject? obj) => Focused = obj;
+
+    /// <summary>Screen pixels (y up) to canvas units.</summary>
+    public static Vector2 ScreenToCanvas(Vector2 screen, Vector2 screenSize)
+    {
+        var scale = CanvasScale(screenSize);
+        var offset = (screenSize - RectTransform.CanvasSize * scale) * 0.5f;
+        return (screen - offset) / scale;
+    }
+
+    public static float CanvasScale(Vector2 screenSize) =>
+        MathF.Max(1e-3f, MathF.Min(screenSize.X / RectTransform.CanvasSize.X, screenSize.Y / RectTransform.CanvasSize.Y));
+
+    /// <summary>Presses a button as a click on it would; false when it cannot be pressed now.</summary>
+    public bool Click(Button button)
+    {
+        if (!button.CanPress)
+        {
+            return false;
+        }
+
+        button.Click();
+        return true;
+    }
+
+    internal void ProcessInput(InputState input)
+    {
+        if (_hovered is not null)
+        {
+            _hovered.IsHovered = false;
+        }
+
+        _hovered = null;
+        _overUi = false;
+        if (!input.TryGetPointer(out var touch))
+        {
+            ReleasePressed();
+            HandleTyping(input);
+            return;
+        }
+
+        var point = ScreenToCanvas(touch.Position, input.ScreenSize);
+        GameObject? topTarget = null;
+        RefreshCanvases();
+        foreach (var canvas in _canvases)
+        {
+            HitTest(canvas.GameObject, point, ref topTarget);
+        }
+
+        if (_hovered is not null)
+        {
+            _hovered.IsHovered = true;
+        }
+
+        if (touch.Phase == TouchPhase.Began)
+        {
+            _pressed = _hovered;
+            if (_pressed is not null)
+            {
+                _pressed.IsPressed = true;
+            }
+
+            var field = topTarget?.GetComponent<InputField>();
+            Focused = field is not null && field.Interactable ? field.GameObject : _hovered?.GameObject;
+        }
+        else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            if (touch.Phase == TouchPhase.Ended && _pressed is not null && _pressed == _hovered)
+            {
+                Click(_pressed);
+            }
+
+            ReleasePressed();
+        }
+
+        HandleTyping(input);
+    }
+
+    private void ReleasePressed()
+    {
+        if (_pressed is not null)
+        {
+            _pressed.IsPressed = false;
+        }
+
+        _pressed = null;
+    }
+
+    private void HandleTyping(InputState input)
+    {
+        var field = Focused?.GetComponent<InputField>();
+        if (field is null || !field.IsRunning)
+        {
+            return;
+        }
+
+        if (input.TypedText.Length > 0)
+        {
+            field.Append(input.TypedText);
+        }
+
+        if (input.GetKeyDown(Key.Backspace))
+        {
+            field.Append("\b");
+        }
+
+        if (input.GetKeyDown(Key.Enter))
+        {
+            field.EndEdit();
+        }
+    }
+
+    private void RefreshCanvases()
+    {
+        _canvases.Clear();
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.Transform.Parent is null && obj.ActiveInHierarchy && obj.GetComponent<Canvas>() is { Enabled: true } canvas)
+            {
+                _canvases.Add(canvas);
+            }
+        }
+
+        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+    }
+
+    // Depth first in draw order, so the last match is the topmost.
+    private void HitTest(GameObject obj, Vector2 point, ref GameObject? topTarget)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group is not null && group.Enabled && (!group.BlocksRaycasts || group.Alpha <= 0f))
+        {
+            return;
+        }
+
+        var rect = obj.GetComponent<RectTransform>();
+        if (rect is not null && rect.CanvasRect.Contains(point))
+        {
+            var button = obj.GetComponent<Button>();
+            var graphic = obj.GetComponent<Graphic>();
+            if (button is not null || obj.GetComponent<InputField>() is not null || graphic is { RaycastTarget: true, Enabled: true })
+            {
+                _overUi = true;
+                topTarget = obj;
+                _hovered = button is not null && button.CanPress ? button : null;
+            }
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            HitTest(obj.Child(i), point, ref topTarget);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Skimmer.Content;
+using Skimmer.Engine.Audio;
+using Skimmer.Engine.Logging;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.Services;
+using Skimmer.Engine.Storage;
+
+namespace Skimmer.Hosting;
+
+/// <summary>
+/// The frame loop shared by the window and headless runs: owns the profile, the store, the
+/// services and the world, and decides when the world's frames stand still.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>After a minimise or a stall the next frame time is huge; the world never sees more than this.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    public GameHost(GameOptions options, IAudioBackend? audio = null)
+    {
+        Options = options;
+        ProfileDirectory = ProfilePaths.Resolve(options.Profile);
+        Log = new Log();
+        if (options.LogToConsole)
+        {
+            Log.AddSink(new ConsoleLogSink());
+        }
+
+        Log.AddSink(new FileLogSink(Path.Combine(ProfileDirectory, "skimmer.log")));
+        Settings = SettingsStore.Open(ProfileDirectory, Log);
+        Services = ServiceFactory.Create(options, ProfileDirectory, Log);
+        World = new World(new WorldOptions { Log = Log, Services = Services, Settings = Settings, Seed = options.Seed, AudioBackend = audio });
+        GameScenes.Register(World, options);
+        World.LoadScene(options.SkipLoadingScene ? GameScenes.GameSceneIndex : GameScenes.LoadingSceneIndex);
+    }
+
+    public GameOptions Options { get; }
+
+    public string ProfileDirectory { get; }
+
+    public Log Log { get; }
+
+    public SettingsStore Settings { get; }
+
+    public ServiceHub Services { get; }
+
+    public World World { get; }
+
+    /// <summary>Frames stand still while a full-screen advert covers the game or the app is in the background.</summary>
+    public bool IsSuspended => Services.Ads.Showing is not null || !Services.Device.InForeground;
+
+    /// <summary>Runs one frame unless suspended; returns whether the world stepped.</summary>
+    public bool Frame(float unscaledDeltaTime)
+    {
+        if (IsSuspended)
+        {
+            return false;
+        }
+
+        World.Step(Math.Clamp(unscaledDeltaTime, 0f, MaxFrameTime));
+        return true;
+    }
+
+    public void Dispose() => Settings.Dispose();
+}

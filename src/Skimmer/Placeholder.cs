@@ -1,1 +1,0 @@
-namespace Skimmer; internal static class Placeholder { }

@@ -1,0 +1,26 @@
+using Skimmer.Engine.Scene;
+
+namespace Skimmer.Engine.Tests.Scene;
+
+public class AllocationTests
+{
+    private sealed class Spinner : Component
+    {
+        protected override void Update() => Transform.LocalEulerAngles += new System.Numerics.Vector3(0, World.Clock.DeltaTime, 0);
+    }
+
+    [Fact]
+    public void A_world_of_two_thousand_objects_steps_without_allocating()
+    {
+        var world = TestWorld.Create();
+        for (var i = 0; i < 2000; i++)
+        {
+            world.CreateObject($"o{i}").AddComponent(new Spinner());
+        }
+
+        world.Run(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
