@@ -13,7 +13,8 @@ internal static class EngineBench
 
     public static void Run(TextWriter output, int objects = 2000, int frames = 3600)
     {
-        var world = new World(new WorldOptions { Log = new Log(), Services = new ServiceHub(), Settings = SettingsStore.InMemory(), Seed = 1 });
+        var log = new Log();
+        var world = new World(new WorldOptions { Log = log, Services = new ServiceHub(new ServiceOptions { Seed = 1 }, log), Settings = SettingsStore.InMemory(), Seed = 1 });
         for (var i = 0; i < objects; i++)
         {
             var obj = world.CreateObject("o");

@@ -13,7 +13,7 @@ internal static class TestWorld
     public static World Create(int seed = 1)
     {
         var log = new Log();
-        return new World(new WorldOptions { Log = log, Services = new ServiceHub(), Settings = SettingsStore.InMemory(), Seed = seed });
+        return new World(new WorldOptions { Log = log, Services = new ServiceHub(new ServiceOptions { Seed = seed }, log), Settings = SettingsStore.InMemory(), Seed = seed });
     }
 
     public static void Run(this World world, int frames)

@@ -61,5 +61,9 @@ public sealed class GameHost : IDisposable
         return true;
     }
 
-    public void Dispose() => Settings.Dispose();
+    public void Dispose()
+    {
+        Services.Dispose();
+        Settings.Dispose();
+    }
 }

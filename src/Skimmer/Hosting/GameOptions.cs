@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Skimmer.Hosting;
 
 /// <summary>Everything a launch can be told: by the command line, or by a test.</summary>
@@ -37,4 +39,10 @@ public sealed record GameOptions
 
     /// <summary>Write log lines to standard output too.</summary>
     public bool LogToConsole { get; init; }
+
+    /// <summary>Starts the browser for a web address the game opens (the desktop passes DeviceServices.StartProcess); null only records it.</summary>
+    public Action<ProcessStartInfo>? UrlLauncher { get; init; }
+
+    /// <summary>The device clock at launch (the desktop passes the real time); null starts at a fixed simulated date.</summary>
+    public DateTime? ClockStartUtc { get; init; }
 }

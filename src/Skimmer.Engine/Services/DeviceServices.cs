@@ -1,0 +1,117 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Skimmer.Engine.Logging;
+
+namespace Skimmer.Engine.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}
+
+/// <summary>The device and application: web pages, quitting, connectivity, memory, foreground and the device clock.</summary>
+public sealed class DeviceServices
+{
+    private readonly CallbackQueue _queue;
+    private readonly Log _log;
+    private readonly Action<ProcessStartInfo>? _launcher;
+    private readonly List<string> _openedUrls = [];
+
+    internal DeviceServices(ServiceOptions options, CallbackQueue queue, Log log)
+    {
+        _queue = queue;
+        _log = log;
+        _launcher = options.UrlLauncher;
+        Reachability = options.Reachability;
+        IsMobilePlatform = options.IsMobilePlatform;
+        SystemMemorySize = options.SystemMemoryMB;
+        UtcNow = options.StartTimeUtc;
+    }
+
+    /// <summary>Raised (through the queue) with true when the app goes to the background, false when it returns.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    public NetworkReachability Reachability { get; set; }
+
+    public bool IsMobilePlatform { get; }
+
+    /// <summary>System memory in MB.</summary>
+    public int SystemMemorySize { get; }
+
+    public bool InForeground { get; private set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Every web address handed on, in order (headless, nothing else happens to them).</summary>
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
+
+    /// <summary>The device clock: it starts at the configured time and runs with unscaled frame time.</summary>
+    public DateTime UtcNow { get; private set; }
+
+    /// <summary>
+    /// Opens a web page in the browser. Only absolute http and https addresses go out, and they go to
+    /// xdg-open as one argument, never through a shell; anything else is refused with a warning.
+    /// </summary>
+    public bool OpenUrl(string url)
+    {
+        if (!IsWebAddress(url))
+        {
+            _log.Warning($"Refused to open \"{url}\": only http and https web addresses are opened.");
+            return false;
+        }
+
+        _openedUrls.Add(url);
+        if (_launcher == null)
+        {
+            return true;
+        }
+
+        try
+        {
+            _launcher(XdgOpen(url));
+            return true;
+        }
+        catch (Exception ex) when (ex is Win32Exception or InvalidOperationException)
+        {
+            _log.Warning($"The web page {url} could not be opened ({ex.Message}). Is xdg-open installed?");
+            return false;
+        }
+    }
+
+    /// <summary>The command that opens a web address, with the address as its single argument.</summary>
+    public static ProcessStartInfo XdgOpen(string url)
+    {
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        return start;
+    }
+
+    /// <summary>The desktop launcher: starts the process and lets it run on its own.</summary>
+    public static void StartProcess(ProcessStartInfo start) => Process.Start(start)?.Dispose();
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Window focus and minimise (or a test) move the app between foreground and background.</summary>
+    public void SetForeground(bool inForeground)
+    {
+        if (InForeground == inForeground)
+        {
+            return;
+        }
+
+        InForeground = inForeground;
+        _queue.Post(() => ApplicationPaused?.Invoke(!inForeground));
+    }
+
+    /// <summary>Moves the device clock on by time that passed outside the game, such as a night in the background.</summary>
+    public void PassTime(TimeSpan time) => UtcNow += time;
+
+    internal void Tick(float unscaledDt) => UtcNow += TimeSpan.FromSeconds(unscaledDt);
+
+    private static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host);
+}
