@@ -9,7 +9,7 @@ public static class GameScenes
     public const int LoadingSceneIndex = 0;
     public const int GameSceneIndex = 1;
 
-    public static void Register(World world, GameOptions options)
+    public static void Register(World world, GameOptions options, GameConfig config)
     {
         world.Scenes.Register(LoadingSceneIndex, static _ => { });
         world.Scenes.Register(GameSceneIndex, static _ => { });

@@ -26,11 +26,12 @@ public sealed class GameHost : IDisposable
             Log.AddSink(new ConsoleLogSink());
         }
 
-        Log.AddSink(new FileLogSink(Path.Combine(ProfileDirectory, "skimmer.log")));
+        AddFileLog();
+        Config = GameConfig.Load(options.ConfigDirectory ?? AppContext.BaseDirectory, Log);
         Settings = SettingsStore.Open(ProfileDirectory, Log);
-        Services = ServiceFactory.Create(options, ProfileDirectory, Log);
+        Services = ServiceFactory.Create(options, Config, ProfileDirectory, Log);
         World = new World(new WorldOptions { Log = Log, Services = Services, Settings = Settings, Seed = options.Seed, AudioBackend = audio });
-        GameScenes.Register(World, options);
+        GameScenes.Register(World, options, Config);
         World.LoadScene(options.SkipLoadingScene ? GameScenes.GameSceneIndex : GameScenes.LoadingSceneIndex);
     }
 
@@ -41,6 +42,8 @@ public sealed class GameHost : IDisposable
     public Log Log { get; }
 
     public SettingsStore Settings { get; }
+
+    public GameConfig Config { get; }
 
     public ServiceHub Services { get; }
 
@@ -59,6 +62,19 @@ public sealed class GameHost : IDisposable
 
         World.Step(Math.Clamp(unscaledDeltaTime, 0f, MaxFrameTime));
         return true;
+    }
+
+    private void AddFileLog()
+    {
+        var path = Path.Combine(ProfileDirectory, "skimmer.log");
+        try
+        {
+            Log.AddSink(new FileLogSink(path));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write the log file {path} ({ex.Message}); logging to memory only.");
+        }
     }
 
     public void Dispose()

@@ -37,7 +37,10 @@ public sealed record GameOptions
     /// <summary>A screen name to show over the menu backdrop at start, for layout review.</summary>
     public string? ShowScreen { get; init; }
 
-    /// <summary>Write log lines to standard output too.</summary>
+    /// <summary>Folder of appsettings.json; null means beside the executable.</summary>
+    public string? ConfigDirectory { get; init; }
+
+    /// <summary>Write log lines to standard error too.</summary>
     public bool LogToConsole { get; init; }
 
     /// <summary>Starts the browser for a web address the game opens (the desktop passes DeviceServices.StartProcess); null only records it.</summary>

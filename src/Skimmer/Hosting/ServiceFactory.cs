@@ -6,12 +6,13 @@ namespace Skimmer.Hosting;
 /// <summary>Builds the simulated platform services from the launch options and the game's settings.</summary>
 internal static class ServiceFactory
 {
-    public static ServiceHub Create(GameOptions options, string profileDirectory, Log log) => new(
+    public static ServiceHub Create(GameOptions options, GameConfig config, string profileDirectory, Log log) => new(
         new ServiceOptions
         {
             Seed = options.Seed,
-            AdFillRate = options.AdFillRate ?? 1,
-            AdLatencySeconds = (float)(options.AdLatencySeconds ?? 0.5),
+            AdFillRate = options.AdFillRate ?? config.Ads.FillRate,
+            AdLatencySeconds = (float)(options.AdLatencySeconds ?? config.Ads.LatencySeconds),
+            AdWatchSeconds = config.Ads.WatchSeconds,
             Reachability = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork,
             IsMobilePlatform = options.Mobile,
             SystemMemoryMB = options.SystemMemoryMb,
