@@ -1,0 +1,24 @@
+using Skimmer.Content.Ui;
+
+namespace Skimmer.Content.Screens;
+
+/// <summary>
+/// "FreeCredits_Panel": free credits. The reward offers go into FreeCredits_Panel/Offers.
+/// Texts: FreeCredits_Panel/Credits (stored credits).
+/// Buttons:
+///   FreeCredits_Panel/Back   back to the main menu (bound here; Settings_Controller.FreeCr_Back when it exists)
+/// </summary>
+internal static class FreeCreditsPanelScreen
+{
+    private const float Width = 760;
+    private const float Height = 520;
+
+    public static void Build(ScreenContext ctx)
+    {
+        var screen = ScreenKit.Panel(ctx, MenuScreens.FreeCreditsPanel, "FREE CREDITS", Width, Height);
+        screen.Caption("BalanceLabel", "YOUR CREDITS", 95);
+        screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new UI.StoredCountText { Key = StoredCounts.Credits });
+        screen.Add("Offers").At(0, -60).Size(Width - 2 * UiStyle.CardMargin, 110);
+        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+    }
+}

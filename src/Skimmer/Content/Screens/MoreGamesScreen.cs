@@ -1,0 +1,22 @@
+using Skimmer.Content.Ui;
+
+namespace Skimmer.Content.Screens;
+
+/// <summary>
+/// "MoreGames": the maker's other games. Their store-page buttons go into MoreGames/Games.
+/// Buttons:
+///   MoreGames/Back   back to the main menu (bound here; GameManager.ExitMoreGames when it exists)
+/// </summary>
+internal static class MoreGamesScreen
+{
+    private const float Width = 760;
+    private const float Height = 480;
+
+    public static void Build(ScreenContext ctx)
+    {
+        var screen = ScreenKit.Panel(ctx, MenuScreens.MoreGames, "MORE GAMES", Width, Height);
+        screen.Add("Games").At(0, 20).Size(Width - 2 * UiStyle.CardMargin, 220);
+        screen.Note("Hint", "More games from the makers of Skimmer are on their way.", 20, Width - 2 * UiStyle.CardMargin - 40, 90);
+        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+    }
+}

@@ -1,0 +1,23 @@
+using Skimmer.Content.Ui;
+using Skimmer.UI;
+
+namespace Skimmer.Content.Screens;
+
+/// <summary>
+/// "PauseMenu": shown and hidden directly by the pause, never through the screen history.
+/// Buttons:
+///   PauseMenu/Resume   GameManager.ResumeGame (bound by the game flow)
+///   PauseMenu/Home     GameManager.OnShowMainMenu (bound by the game flow)
+/// </summary>
+internal static class PauseMenuScreen
+{
+    private const float Height = 440;
+
+    public static void Build(ScreenContext ctx)
+    {
+        var screen = ScreenKit.Panel(ctx, MenuScreens.PauseMenu, "PAUSED", 560, Height);
+        var resume = screen.Button("Resume", "RESUME", UiStyle.Primary, 0, 20, "play");
+        screen.Button("Home", "MAIN MENU", UiStyle.Secondary with { Width = UiStyle.Primary.Width }, 0, ScreenKit.BottomRowY(Height) + 10);
+        screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = resume.Object;
+    }
+}

@@ -1,0 +1,39 @@
+using Skimmer.Content.Ui;
+using Skimmer.Engine.UI;
+
+namespace Skimmer.Content.Screens;
+
+/// <summary>
+/// "SettingPanel": the game's settings and the controls. The settings' own buttons (sound, links,
+/// social rewards) go into SettingPanel/Options.
+/// Buttons:
+///   SettingPanel/Back   back to the main menu (bound here; Settings_Controller.Back when it exists)
+/// </summary>
+internal static class SettingPanelScreen
+{
+    private const float Width = 760;
+    private const float Height = 560;
+
+    private static readonly (string Key, string Action)[] Controls =
+    [
+        ("A / D  or  \u2190 / \u2192", "Steer"),
+        ("Space", "Pause"),
+        ("F11", "Full screen"),
+    ];
+
+    public static void Build(ScreenContext ctx)
+    {
+        var screen = ScreenKit.Panel(ctx, MenuScreens.SettingPanel, "SETTINGS", Width, Height);
+        var wellWidth = Width - 2 * UiStyle.CardMargin;
+        screen.Well("Options", wellWidth, 300, 0, 20);
+        screen.Label("ControlsTitle", "CONTROLS", UiStyle.Caption, 0, 135, wellWidth - 40, 40);
+        for (var i = 0; i < Controls.Length; i++)
+        {
+            var y = 70 - i * 64;
+            screen.Label("Key" + i, Controls[i].Key, UiStyle.Body with { Bold = true }, -wellWidth / 4 + 10, y, wellWidth / 2 - 40, 50, TextAlignment.MiddleLeft);
+            screen.Label("Action" + i, Controls[i].Action, UiStyle.Body with { Color = UiStyle.MutedInk }, wellWidth / 4 - 10, y, wellWidth / 2 - 40, 50, TextAlignment.MiddleRight);
+        }
+
+        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+    }
+}

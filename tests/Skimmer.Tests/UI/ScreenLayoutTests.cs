@@ -1,0 +1,112 @@
+using Skimmer.Content.Screens;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+
+namespace Skimmer.Tests.UI;
+
+/// <summary>What a player would see as broken: things off the canvas, buttons on top of each other, texts that do not fit.</summary>
+public class ScreenLayoutTests
+{
+    public static TheoryData<string> Screens()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in MenuScreens.Names)
+        {
+            data.Add(name);
+        }
+
+        data.Add("MainMenu/LevelsPanel");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_screen_fits_the_canvas_without_overlaps_and_its_texts_fit_their_boxes(string name)
+    {
+        using var f = MenuFixture.GameScreens(showScreen: name);
+        f.Frames(2);
+        var root = f.Find(name);
+        var buttons = new List<(string Path, UiRect Rect)>();
+        var texts = new List<(string Path, UiRect Rect)>();
+        Collect(root, name, buttons, texts, insideButton: false);
+        Assert.NotEmpty(texts);
+
+        var canvas = new UiRect(System.Numerics.Vector2.Zero, RectTransform.CanvasSize);
+        foreach (var (path, rect) in buttons.Concat(texts))
+        {
+            Assert.True(canvas.Contains(rect.Min) && canvas.Contains(rect.Max), $"{path} at {rect} leaves the canvas.");
+        }
+
+        AssertApart(buttons);
+        AssertApart(texts);
+    }
+
+    private static void AssertApart(List<(string Path, UiRect Rect)> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            for (var j = i + 1; j < items.Count; j++)
+            {
+                Assert.False(Overlap(items[i].Rect, items[j].Rect), $"{items[i].Path} overlaps {items[j].Path}.");
+            }
+        }
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f;
+
+    private static void Collect(GameObject obj, string path, List<(string, UiRect)> buttons, List<(string, UiRect)> texts, bool insideButton)
+    {
+        if (!obj.ActiveInHierarchy || CanvasGroup.EffectiveAlpha(obj) <= 0f)
+        {
+            return;
+        }
+
+        var rect = obj.GetComponent<RectTransform>()!.CanvasRect;
+        var isButton = obj.GetComponent<Button>() is not null;
+        if (isButton && !insideButton)
+        {
+            buttons.Add((path, rect));
+        }
+
+        if (obj.GetComponent<Text>() is { Content.Length: > 0 } text)
+        {
+            AssertFits(text, rect, path);
+            if (!insideButton && !isButton)
+            {
+                texts.Add((path, rect));
+            }
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.Child(i);
+            Collect(child, path + "/" + child.Name, buttons, texts, insideButton || isButton);
+        }
+    }
+
+    // A generous estimate of the bundled font: bold glyphs average under 0.62 of the size, lines 1.18 of it.
+    private static void AssertFits(Text text, UiRect rect, string path)
+    {
+        var lineWidth = 0f;
+        var lines = 1;
+        foreach (var word in text.Content.Split(' '))
+        {
+            var width = word.Length * text.FontSize * (text.Bold ? 0.62f : 0.56f);
+            var space = lineWidth > 0 ? text.FontSize * 0.3f : 0f;
+            if (lineWidth > 0 && lineWidth + space + width > rect.Size.X)
+            {
+                lines++;
+                lineWidth = width;
+            }
+            else
+            {
+                lineWidth += space + width;
+            }
+
+            Assert.True(width <= rect.Size.X, $"{path}: \"{word}\" is wider than its box.");
+        }
+
+        Assert.True(lines * text.FontSize * 1.18f <= rect.Size.Y + 1f, $"{path}: \"{text.Content}\" needs {lines} lines, more than its box holds.");
+    }
+}
