@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
 
@@ -10,9 +11,6 @@ namespace Skimmer.UI;
 /// </summary>
 public sealed class Menu_Controller : Component
 {
-    // The stored level-progress count of level mode.
-    private const string CurrentLevelKey = "CurrentLevel";
-
     public static Menu_Controller? instance { get; set; }
 
     public GameObject? LockButton { get; set; }
@@ -40,7 +38,7 @@ public sealed class Menu_Controller : Component
 
     public void LevelButtonsLockUnlockController()
     {
-        if (CurrentBtnNmber < World.Settings.GetInt(CurrentLevelKey))
+        if (CurrentBtnNmber < World.Settings.GetInt(StoredKeys.CurrentLevel))
         {
             LockButton?.SetActive(false);
             UnlockButton?.SetActive(true);

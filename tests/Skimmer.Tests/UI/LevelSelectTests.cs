@@ -1,3 +1,4 @@
+using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.UI;
 
@@ -9,7 +10,7 @@ public class LevelSelectTests
 
     private static MenuFixture OpenPage(int storedLevel = 0)
     {
-        var f = MenuFixture.GameScreens(seed: s => s.SetInt("CurrentLevel", storedLevel));
+        var f = MenuFixture.GameScreens(seed: s => s.SetInt(StoredKeys.CurrentLevel, storedLevel));
         f.Menus.ShowScreen(f.Screen("MainMenu"), 0f);
         f.Find(Page).SetActive(true);
         f.Frames(1);
@@ -85,13 +86,13 @@ public class LevelSelectTests
         Assert.True(f.Find(Page + "/Panel1/1/Unlock").ActiveSelf);
         Assert.False(f.Find(Page + "/Panel1/2/Unlock").ActiveSelf);
 
-        f.World.Settings.SetInt("CurrentLevel", 2);
+        f.World.Settings.SetInt(StoredKeys.CurrentLevel, 2);
         var page = f.Find(Page);
         page.SetActive(false);
         page.SetActive(true);
         Assert.True(f.Find(Page + "/Panel1/2/Unlock").ActiveSelf);
 
-        f.World.Settings.SetInt("CurrentLevel", 0);
+        f.World.Settings.SetInt(StoredKeys.CurrentLevel, 0);
         page.SetActive(false);
         page.SetActive(true);
         Assert.True(f.Find(Page + "/Panel1/2/Unlock").ActiveSelf);

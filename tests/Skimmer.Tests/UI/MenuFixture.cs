@@ -22,7 +22,7 @@ internal sealed class MenuFixture : IDisposable
         Log = new Log();
         var settings = SettingsStore.InMemory();
         seed?.Invoke(settings);
-        World = new World(new WorldOptions { Log = Log, Services = ServiceFactory.Create(new GameOptions(), _profile, Log), Settings = settings });
+        World = new World(new WorldOptions { Log = Log, Services = ServiceFactory.Create(new GameOptions(), new GameConfig(), _profile, Log), Settings = settings });
         World.BeginConstruction();
         Canvas = World.CreateObject("Canvas");
         Canvas.AddComponent(new Canvas());

@@ -1,4 +1,5 @@
 using Skimmer.Content.Ui;
+using Skimmer.Economy;
 
 namespace Skimmer.Content.Screens;
 
@@ -17,7 +18,7 @@ internal static class FreeCreditsPanelScreen
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.FreeCreditsPanel, "FREE CREDITS", Width, Height);
         screen.Caption("BalanceLabel", "YOUR CREDITS", 95);
-        screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new UI.StoredCountText { Key = StoredCounts.Credits });
+        screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new UI.StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Add("Offers").At(0, -60).Size(Width - 2 * UiStyle.CardMargin, 110);
         screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
     }

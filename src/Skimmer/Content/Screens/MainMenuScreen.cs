@@ -1,4 +1,5 @@
 using Skimmer.Content.Ui;
+using Skimmer.Economy;
 using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
@@ -26,8 +27,8 @@ internal static class MainMenuScreen
 
         screen.Button("FreeCredits", "FREE CREDITS", UiStyle.Reward, -486, 307, "video")
             .OnClick(MenuNavigation.Open(menus, MenuScreens.FreeCreditsPanel));
-        screen.Counter("CreditsCounter", "Credits", "coin", 310, 307, 240).With(new StoredCountText { Key = StoredCounts.Credits });
-        screen.Counter("KeysCounter", "Keys", "key", 531, 307, 170).With(new StoredCountText { Key = StoredCounts.Keys });
+        screen.Counter("CreditsCounter", "Credits", "coin", 310, 307, 240).With(new StoredCountText { Key = StoredKeys.TotalCredits });
+        screen.Counter("KeysCounter", "Keys", "key", 531, 307, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
 
         screen.Label("Title", "SKIMMER", UiStyle.GameTitle, 0, 182, 1000, 140);
         screen.Label("Tagline", "FLY LOW. DODGE EVERYTHING. BEAT YOUR RECORD.", UiStyle.Tagline, 0, 88, 1000, 40);

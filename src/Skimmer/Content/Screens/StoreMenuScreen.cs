@@ -1,4 +1,5 @@
 using Skimmer.Content.Ui;
+using Skimmer.Economy;
 
 namespace Skimmer.Content.Screens;
 
@@ -17,7 +18,7 @@ internal static class StoreMenuScreen
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.StoreMenu, "SHOP", Width, Height, titleWidth: 560);
         screen.Counter("CreditsCounter", "CreditText", "coin", Width / 2 - 40 - 120, ScreenKit.TitleY(Height), 240)
-            .With(new UI.StoredCountText { Key = StoredCounts.Credits });
+            .With(new UI.StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Well("Items", Width - 2 * UiStyle.CardMargin, Height - 250, 0, 5);
         screen.BackButton(Height, MenuNavigation.GoBack(ctx.Menus));
     }
