@@ -1,1 +1,23 @@
-System.Console.WriteLine("Skimmer");
+using Skimmer.Desktop.Cli;
+using Skimmer.Desktop.Screenshots;
+
+var parsed = CommandLine.Parse(args);
+if (!parsed.Ok)
+{
+    Console.Error.WriteLine($"skimmer: {parsed.Error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+var options = parsed.Options!;
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.CheckScreenshot is not null)
+{
+    var verdict = ScreenshotCheck.Check(options.CheckScreenshot);
+    Console.WriteLine(verdict.Message);
+    return verdict.Ok ? 0 : 1;
+}
+return 0;

@@ -1,0 +1,18 @@
+namespace Skimmer.Desktop.Cli;
+
+/// <summary>What the command line asked for. Absent values are null.</summary>
+public sealed record DesktopOptions
+{
+    public string? Profile { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Seed { get; init; }
+    public bool Offline { get; init; }
+    public bool Mobile { get; init; }
+    public bool Autopilot { get; init; }
+    public bool Demo { get; init; }
+    public bool Help { get; init; }
+    public string? CheckScreenshot { get; init; }
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Skimmer.Desktop.Screenshots;
+
+namespace Skimmer.Desktop.Tests;
+
+public sealed class ScreenshotCheckTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("skimmer-shot-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string Write(string name, bool withShape)
+    {
+        var path = Path.Combine(_dir, name);
+        var image = Raylib.GenImageColor(64, 36, new Color(40, 90, 160, 255));
+        if (withShape)
+        {
+            Raylib.ImageDrawRectangle(ref image, 10, 10, 5, 5, new Color(250, 250, 250, 255));
+        }
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return path;
+    }
+
+    [Fact]
+    public void A_picture_with_something_drawn_passes()
+    {
+        var verdict = ScreenshotCheck.Check(Write("drawn.png", withShape: true));
+
+        Assert.True(verdict.Ok, verdict.Message);
+        Assert.Contains("64x36, 25 of 2304 pixels differ", verdict.Message);
+    }
+
+    [Fact]
+    public void A_flat_picture_a_missing_file_and_a_non_png_fail()
+    {
+        var flat = ScreenshotCheck.Check(Write("flat.png", withShape: false));
+        var missing = ScreenshotCheck.Check(Path.Combine(_dir, "none.png"));
+        var garbage = Path.Combine(_dir, "garbage.png");
+        File.WriteAllBytes(garbage, [1, 2, 3, 4, 5]);
+        var unreadable = ScreenshotCheck.Check(garbage);
+
+        Assert.False(flat.Ok);
+        Assert.Contains("one flat colour (40,90,160)", flat.Message);
+        Assert.False(missing.Ok);
+        Assert.Contains("no screenshot", missing.Message);
+        Assert.False(unreadable.Ok);
+        Assert.Contains("not a readable PNG", unreadable.Message);
+    }
+}
