@@ -1,3 +1,4 @@
+using Skimmer.Desktop;
 using Skimmer.Desktop.Cli;
 using Skimmer.Desktop.Screenshots;
 
@@ -20,4 +21,4 @@ if (options.CheckScreenshot is not null)
     Console.WriteLine(verdict.Message);
     return verdict.Ok ? 0 : 1;
 }
-return 0;
+return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindow(options);

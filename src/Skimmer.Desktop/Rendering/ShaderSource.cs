@@ -23,8 +23,9 @@ internal static class ShaderSource
         }
         """;
 
-    // One sun plus a sky fill, so faces facing away from the sun still read; fog by distance
-    // from the eye, linear between start and end, towards the sky colour.
+    // One sun plus the scene's ambient light, a little brighter on faces turned to the sky;
+    // emissive surfaces skip the light. Fog is linear in the distance from the eye, towards the
+    // fog colour, between its start and end.
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -32,6 +33,8 @@ internal static class ShaderSource
         in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
+        uniform vec3 ambient;
+        uniform float emissive;
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform float fogStart;
@@ -40,14 +43,13 @@ internal static class ShaderSource
         void main()
         {
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
             float sun = max(dot(n, -sunDirection), 0.0);
-            float sky = 0.5 + 0.5 * n.y;
+            float sky = 0.85 + 0.15 * n.y;
             vec4 base = colDiffuse * fragColor;
-            vec3 lit = base.rgb * (0.38 + 0.17 * sky + 0.55 * sun);
+            vec3 light = mix(ambient * sky + vec3(0.62) * sun, vec3(1.0), emissive);
             float dist = length(viewPos - fragPosition);
             float fog = clamp((dist - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor.rgb, fog), base.a);
+            finalColor = vec4(mix(base.rgb * light, fogColor.rgb, fog), base.a);
         }
         """;
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.Services;
+using Skimmer.Engine.UI;
+
+namespace Skimmer.Desktop.Demo;
+
+/// <summary>
+/// What the window shows to prove its passes, in the engine's own terms: a fogged course of
+/// primitives under a plane, a burst, and a canvas with texts, a button, gauges, an input field,
+/// a banner, a native advert panel and, a moment after start, an interstitial advert.
+/// </summary>
+internal static class DemoScene
+{
+    public const float BlockSize = 64f;
+    private static readonly Color Sky = Color.FromRgb(0x9CCBEA);
+
+    public static void Build(World world, ServiceHub services)
+    {
+        world.RenderSettings.Fog = true;
+        world.RenderSettings.FogColor = Sky;
+        world.RenderSettings.FogStartDistance = 90f;
+        world.RenderSettings.FogEndDistance = 330f;
+
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(0, 9, -20);
+        camera.Transform.LookAt(new Vector3(0, 3, 40));
+        camera.AddComponent<Camera>().BackgroundColor = Sky;
+
+        var course = world.CreateObject("Course");
+        course.AddComponent<Scroll>();
+        DemoCourse.Build(world, course.Transform, rows: 8, columns: 5);
+        Plane(world);
+
+        var burst = world.CreateObject("Burst");
+        burst.Transform.Position = new Vector3(-14, 4, 40);
+        var effect = burst.AddComponent<ParticleEffect>();
+        effect.Loop = true;
+        effect.Count = 30;
+
+        DemoCanvas.Build(world, services);
+    }
+
+    private static void Plane(World world)
+    {
+        var plane = world.CreateObject("Plane");
+        plane.Transform.Position = new Vector3(0, 3, 0);
+        plane.AddComponent<Sway>();
+        Part(world, plane, Primitive.Cylinder, new Vector3(0, 0, 0), new Vector3(1.3f, 6f, 1.3f), Color.FromRgb(0xE8E8F0), pitch: 90);
+        Part(world, plane, Primitive.Cone, new Vector3(0, 0, 3.6f), new Vector3(1.3f, 1.4f, 1.3f), Color.FromRgb(0xD03030), pitch: 90);
+        Part(world, plane, Primitive.Cube, new Vector3(0, 0, 0.5f), new Vector3(9f, 0.18f, 1.6f), Color.FromRgb(0xD03030));
+        Part(world, plane, Primitive.Cube, new Vector3(0, 0.2f, -2.6f), new Vector3(3.4f, 0.14f, 0.9f), Color.FromRgb(0xD03030));
+        Part(world, plane, Primitive.Cube, new Vector3(0, 0.8f, -2.7f), new Vector3(0.14f, 1.4f, 0.9f), Color.FromRgb(0xE8E8F0));
+        Part(world, plane, Primitive.Sphere, new Vector3(0, 0.55f, 1.2f), new Vector3(0.8f, 0.6f, 1.3f), Color.FromRgb(0x30A0E0));
+    }
+
+    internal static GameObject Part(World world, GameObject parent, Primitive shape, Vector3 position, Vector3 size, Color color, float pitch = 0, float yaw = 0, float topRatio = 1f)
+    {
+        var part = world.CreateObject(shape.ToString(), parent.Transform);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Size = size;
+        renderer.Color = color;
+        renderer.TopRatio = topRatio;
+        return part;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Raylib_cs;
+using Skimmer.Engine.Input;
+
+namespace Skimmer.Desktop.Input;
+
+/// <summary>
+/// Copies the keyboard, the first gamepad and the mouse into the world's input source once per
+/// frame. With <c>mobile</c> the arrow keys also tilt a simulated phone.
+/// </summary>
+internal sealed class DesktopInput(bool mobile)
+{
+    private const float StickDeadZone = 0.1f;
+    private const float TiltPerSecond = 3f;
+    private const float MaxTilt = 0.7f;
+
+    private static readonly (KeyboardKey From, Key To)[] KeyMap =
+    [
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.F11, Key.F11),
+    ];
+
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
+    private float _tilt;
+
+    public void Feed(InputSource source, float deltaTime)
+    {
+        FeedKeys(source);
+        source.AnalogHorizontal = Stick();
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        source.ScreenSize = new Vector2(width, height);
+
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            var mouse = Raylib.GetMousePosition();
+            source.TouchDown(0, new Vector2(mouse.X, height - mouse.Y));
+        }
+        else
+        {
+            source.TouchUp(0);
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000)
+            {
+                source.Type((char)c);
+            }
+        }
+
+        if (mobile)
+        {
+            source.Acceleration = Tilt(deltaTime);
+        }
+    }
+
+    private void FeedKeys(InputSource source)
+    {
+        // Several raylib keys may map to one of ours: hold it while any of them is down.
+        Array.Clear(_held);
+        for (var i = 0; i < KeyMap.Length; i++)
+        {
+            if (Raylib.IsKeyDown(KeyMap[i].From))
+            {
+                _held[(int)KeyMap[i].To] = true;
+            }
+        }
+        for (var key = 1; key < _held.Length; key++)
+        {
+            if (_held[key])
+            {
+                source.Hold((Key)key);
+            }
+            else
+            {
+                source.Release((Key)key);
+            }
+        }
+    }
+
+    private static float Stick()
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            return 0f;
+        }
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft))
+        {
+            return -1f;
+        }
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight))
+        {
+            return 1f;
+        }
+        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        return MathF.Abs(x) < StickDeadZone ? 0f : x;
+    }
+
+    // A phone lying flat reads gravity along −z; tilting it right adds +x.
+    private Vector3 Tilt(float deltaTime)
+    {
+        var target = (Raylib.IsKeyDown(KeyboardKey.Right) ? MaxTilt : 0f) - (Raylib.IsKeyDown(KeyboardKey.Left) ? MaxTilt : 0f);
+        var step = TiltPerSecond * deltaTime;
+        _tilt = _tilt < target ? MathF.Min(target, _tilt + step) : MathF.Max(target, _tilt - step);
+        return new Vector3(_tilt, 0f, -MathF.Sqrt(1f - _tilt * _tilt));
+    }
+}

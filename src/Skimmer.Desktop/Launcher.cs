@@ -1,0 +1,83 @@
+using Raylib_cs;
+using Skimmer.Desktop.Cli;
+using Skimmer.Desktop.Demo;
+using Skimmer.Desktop.Platform;
+using Skimmer.Desktop.Window;
+using Skimmer.Engine.Logging;
+using Skimmer.Engine.Services;
+using Skimmer.Hosting;
+
+namespace Skimmer.Desktop;
+
+/// <summary>Turns the command line into a windowed or a headless run of the game.</summary>
+internal static class Launcher
+{
+    public const string Title = "Skimmer";
+    private const double DefaultHeadlessSeconds = 60;
+
+    public static GameOptions ToGameOptions(DesktopOptions options) => new()
+    {
+        Profile = options.Profile,
+        Seed = options.Seed ?? Random.Shared.Next(1, int.MaxValue),
+        Offline = options.Offline,
+        Mobile = options.Mobile,
+        Autopilot = options.Autopilot,
+        LogToConsole = true,
+    };
+
+    public static int RunWindow(DesktopOptions options)
+    {
+        var problem = DisplayCheck.Problem();
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(DisplayCheck.HeadlessHint);
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var window = new GameWindow(Title, options.Mobile);
+        using var host = new GameHost(ToGameOptions(options) with { UrlLauncher = DeviceServices.StartProcess }, window.Audio);
+        if (!window.HasSound)
+        {
+            host.Log.Warning("No audio device answered; the game plays silently.");
+        }
+        // Until the game has scenes of its own, the window shows what it can draw.
+        if (options.Demo || host.World.Objects.Count == 0)
+        {
+            DemoScene.Build(host.World, host.Services);
+        }
+        window.Run(host, new FrameLimits(options.Frames, options.Seconds), options.Screenshot);
+        return 0;
+    }
+
+    public static int RunHeadless(DesktopOptions options)
+    {
+        if (options.Screenshot is not null)
+        {
+            Console.Error.WriteLine("skimmer: --screenshot needs the window; leave out --headless.");
+            return 2;
+        }
+        using var game = HeadlessGame.Start(ToGameOptions(options));
+        if (options.Demo)
+        {
+            DemoScene.Build(game.World, game.Host.Services);
+        }
+        if (options.Frames is { } frames)
+        {
+            game.AdvanceFrames(frames);
+        }
+        else
+        {
+            game.Advance(options.Seconds ?? DefaultHeadlessSeconds);
+        }
+        var warnings = 0;
+        var errors = 0;
+        foreach (var line in game.Log.Lines)
+        {
+            warnings += line.Level == LogLevel.Warning ? 1 : 0;
+            errors += line.Level == LogLevel.Error ? 1 : 0;
+        }
+        Console.WriteLine($"headless: {game.Frames} frames, {game.Elapsed:0.0} s simulated, {game.World.Objects.Count} objects, {warnings} warnings, {errors} errors");
+        return errors == 0 ? 0 : 1;
+    }
+}

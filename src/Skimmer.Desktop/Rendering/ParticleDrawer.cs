@@ -1,0 +1,59 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Rendering;
+
+namespace Skimmer.Desktop.Rendering;
+
+/// <summary>
+/// Draws bursts as small glowing cubes. Each particle's direction, speed and spin come from a
+/// hash of the effect's seed and the particle's index, so nothing is stored per particle.
+/// </summary>
+internal sealed class ParticleDrawer(SceneRenderer scene)
+{
+    public void Draw(List<(ParticleEffect Effect, Matrix4x4 World)> bursts)
+    {
+        foreach (var (effect, world) in bursts)
+        {
+            var life = MathF.Max(effect.Lifetime, 0.001f);
+            var t = Math.Clamp(effect.Age / life, 0f, 1f);
+            var color = Color.Lerp(effect.StartColor, effect.EndColor, t).ToRaylib();
+            var size = effect.ParticleSize * (1f - 0.6f * t);
+            var origin = world.Translation;
+            var age = effect.Age;
+            var gravity = 0.5f * age * age * Vector3.TransformNormal(effect.Gravity, Matrix4x4.CreateScale(-1, 1, 1));
+            for (var i = 0; i < effect.Count; i++)
+            {
+                var h = Hash(effect.Seed, i);
+                var direction = Direction(h);
+                var speed = effect.Speed * (0.55f + 0.45f * Unit(h >> 40));
+                // Particles slow as they spread, the way smoke and sparks do.
+                var travelled = speed * age * (1f - 0.35f * t);
+                var position = origin + direction * travelled + gravity;
+                var spin = Matrix4x4.CreateFromYawPitchRoll(age * 3f + i, age * 2f, 0f);
+                var matrix = Matrix4x4.CreateScale(size) * spin * Matrix4x4.CreateTranslation(position);
+                scene.DrawCube(color, matrix, emissive: true);
+            }
+        }
+    }
+
+    private static ulong Hash(int seed, int index)
+    {
+        var x = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL ^ (ulong)(uint)index * 0xC2B2AE3D27D4EB4FUL;
+        x ^= x >> 33;
+        x *= 0xFF51AFD7ED558CCDUL;
+        x ^= x >> 33;
+        x *= 0xC4CEB9FE1A85EC53UL;
+        return x ^ (x >> 33);
+    }
+
+    private static float Unit(ulong bits) => (bits & 0xFFFFFF) / (float)0xFFFFFF;
+
+    // Spread over the sphere, leaning upwards so bursts fountain rather than sink.
+    private static Vector3 Direction(ulong h)
+    {
+        var z = Unit(h) * 1.6f - 0.6f;
+        var angle = Unit(h >> 20) * MathF.Tau;
+        var r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+        return new Vector3(r * MathF.Cos(angle), z, r * MathF.Sin(angle));
+    }
+}

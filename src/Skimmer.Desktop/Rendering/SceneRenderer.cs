@@ -1,0 +1,206 @@
+using System.Numerics;
+using Raylib_cs;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+using EngineCamera = Skimmer.Engine.Rendering.Camera;
+using Transform = Skimmer.Engine.Scene.Transform;
+
+namespace Skimmer.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: every mesh renderer at its world matrix, lit by one sun and fogged, then the
+/// particle bursts. The engine's space is left-handed (+x to the right of a camera looking
+/// along +z) and raylib's is right-handed, so everything is drawn mirrored in x.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
+    private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
+    private const float MinExtent = 0.001f;
+
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly ParticleDrawer _particles;
+    private readonly Shader _shader;
+    private readonly int _sunLoc, _ambientLoc, _emissiveLoc, _viewPosLoc, _fogColorLoc, _fogStartLoc, _fogEndLoc;
+    private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
+    private readonly List<(ParticleEffect Effect, Matrix4x4 World)> _bursts = [];
+    private Material _material;
+    private EngineCamera? _camera;
+    private float _emissive = -1f;
+    private Vector3 _eye;
+    private Vector3 _viewForward;
+    private float _cullDistance;
+
+    public SceneRenderer()
+    {
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
+        _sunLoc = Raylib.GetShaderLocation(_shader, "sunDirection");
+        _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
+        _emissiveLoc = Raylib.GetShaderLocation(_shader, "emissive");
+        _viewPosLoc = Raylib.GetShaderLocation(_shader, "viewPos");
+        _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
+        _fogStartLoc = Raylib.GetShaderLocation(_shader, "fogStart");
+        _fogEndLoc = Raylib.GetShaderLocation(_shader, "fogEnd");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _particles = new ParticleDrawer(this);
+    }
+
+    /// <summary>Primitives drawn in the last frame, for the bench.</summary>
+    public int DrawnPrimitives { get; private set; }
+
+    /// <summary>The sky: the main camera's background colour, or black without a camera.</summary>
+    public Raylib_cs.Color ClearColor(World world) =>
+        FindCamera(world) is { } camera ? camera.BackgroundColor.ToRaylib() : Raylib_cs.Color.Black;
+
+    public void Draw(World world, int width, int height)
+    {
+        DrawnPrimitives = 0;
+        var camera = FindCamera(world);
+        if (camera is null)
+        {
+            return;
+        }
+        var view = camera.Transform;
+        var eye = Vector3.Transform(view.Position, Mirror);
+        var forward = Vector3.Normalize(Vector3.TransformNormal(view.Forward, Mirror));
+        var up = Vector3.TransformNormal(view.Up, Mirror);
+        _eye = eye;
+        _viewForward = forward;
+        var settings = world.RenderSettings;
+        _cullDistance = settings.Fog ? MathF.Min(camera.FarClip, settings.FogEndDistance) : camera.FarClip;
+        SetUniforms(settings, eye);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        var rlCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(rlCamera);
+        // Mirroring turns every triangle round, so the faces to skip are GL's front ones.
+        Rlgl.SetCullFace(0);
+        DrawObjects(world);
+        _particles.Draw(_bursts);
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+        Rlgl.SetClipPlanes(0.01, 1000.0);
+    }
+
+    private EngineCamera? FindCamera(World world)
+    {
+        if (_camera is null || !_camera.IsRunning || _camera.World != world)
+        {
+            _camera = EngineCamera.Main(world);
+        }
+        return _camera;
+    }
+
+    private void SetUniforms(RenderSettings settings, Vector3 eye)
+    {
+        var sun = Vector3.TransformNormal(SunDirection, Mirror);
+        var ambient = new Vector3(settings.AmbientLight.R, settings.AmbientLight.G, settings.AmbientLight.B);
+        var fog = new Vector4(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B, 1f);
+        var fogStart = settings.Fog ? settings.FogStartDistance : 1e9f;
+        var fogEnd = settings.Fog ? settings.FogEndDistance : 2e9f;
+        Raylib.SetShaderValue(_shader, _sunLoc, &sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambientLoc, &ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _viewPosLoc, &eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _fogColorLoc, &fog, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _fogStartLoc, &fogStart, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _fogEndLoc, &fogEnd, ShaderUniformDataType.Float);
+        SetEmissive(false);
+    }
+
+    private void SetEmissive(bool emissive)
+    {
+        var value = emissive ? 1f : 0f;
+        if (value != _emissive)
+        {
+            _emissive = value;
+            Raylib.SetShaderValue(_shader, _emissiveLoc, &value, ShaderUniformDataType.Float);
+        }
+    }
+
+    // Walks the scene from its roots once, carrying each parent's world matrix down, instead of
+    // asking every transform for a matrix that recomputes its whole chain of parents.
+    private void DrawObjects(World world)
+    {
+        _bursts.Clear();
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.Transform.Parent is null)
+            {
+                _walk.Push((obj.Transform, Mirror));
+            }
+            while (_walk.Count > 0)
+            {
+                var (node, parent) = _walk.Pop();
+                var go = node.GameObject;
+                if (!go.ActiveInHierarchy || go.IsDestroyed || go.GetComponent<Canvas>() is not null)
+                {
+                    continue;
+                }
+                var matrix = node.LocalMatrix * parent;
+                if (go.GetComponent<MeshRenderer>() is { Enabled: true } renderer)
+                {
+                    DrawRenderer(renderer, matrix);
+                }
+                if (go.GetComponent<ParticleEffect>() is { Enabled: true, IsPlaying: true } burst)
+                {
+                    _bursts.Add((burst, matrix));
+                }
+                for (var c = node.ChildCount - 1; c >= 0; c--)
+                {
+                    _walk.Push((node.GetChild(c), matrix));
+                }
+            }
+        }
+    }
+
+    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 world)
+    {
+        var size = renderer.Size;
+        var scale = new Vector3(MathF.Max(MathF.Abs(size.X), MinExtent), MathF.Max(MathF.Abs(size.Y), MinExtent), MathF.Max(MathF.Abs(size.Z), MinExtent));
+        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Offset) * world;
+        var radius = 0.87f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * MaxAxisScale(world);
+        if (!IsVisible(matrix.Translation, radius))
+        {
+            return;
+        }
+        SetEmissive(renderer.Emissive);
+        DrawMesh(_meshes.Get(renderer.Shape, renderer.TopRatio), renderer.Color.ToRaylib(), matrix);
+    }
+
+    internal void DrawCube(Raylib_cs.Color color, Matrix4x4 matrix, bool emissive)
+    {
+        SetEmissive(emissive);
+        DrawMesh(_meshes.Get(Primitive.Cube, 1f), color, matrix);
+    }
+
+    private void DrawMesh(Mesh mesh, Raylib_cs.Color color, Matrix4x4 matrix)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        // System.Numerics keeps row vectors; raylib wants the transpose.
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(matrix));
+        DrawnPrimitives++;
+    }
+
+    // Skips what is behind the eye or lost in the fog; a sphere round the primitive keeps it safe.
+    private bool IsVisible(Vector3 centre, float radius)
+    {
+        var toCentre = centre - _eye;
+        var along = Vector3.Dot(toCentre, _viewForward);
+        return along > -radius && toCentre.Length() - radius < _cullDistance;
+    }
+
+    private static float MaxAxisScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    public void Dispose()
+    {
+        // Unloading the material unloads its shader too.
+        Raylib.UnloadMaterial(_material);
+        _meshes.Dispose();
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Raylib_cs;
+using Skimmer.Desktop.Rendering;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+using EngineColor = Skimmer.Engine.Color;
+using Image = Skimmer.Engine.UI.Image;
+using RlColor = Raylib_cs.Color;
+using Texture = Skimmer.Engine.UI.Texture;
+
+namespace Skimmer.Desktop.Ui;
+
+/// <summary>
+/// The UI pass: every canvas in sort order, its tree depth first (parents under children),
+/// opacity groups multiplied down the tree, a non-interactable button dimming all it holds.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private const int SweepInterval = 120;
+    private readonly List<Canvas> _canvases = [];
+    private readonly Dictionary<Text, TextLayout> _texts = [];
+    private readonly Dictionary<InputField, TextLayout> _fields = [];
+    private readonly TextureCache _textures = new();
+    private readonly List<Text> _staleTexts = [];
+    private readonly List<InputField> _staleFields = [];
+    private long _frame;
+
+    public UiRenderer(FontSet fonts) => Fonts = fonts;
+
+    public FontSet Fonts { get; }
+
+    public CanvasLayout Layout { get; private set; }
+
+    public void Draw(World world, int width, int height)
+    {
+        _frame++;
+        Layout = CanvasLayout.Fit(width, height);
+        CollectCanvases(world);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in _canvases)
+        {
+            DrawTree(canvas.GameObject, 1f);
+        }
+        Rlgl.EnableBackfaceCulling();
+        if (_frame % SweepInterval == 0)
+        {
+            Sweep();
+        }
+    }
+
+    private void CollectCanvases(World world)
+    {
+        _canvases.Clear();
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.Transform.Parent is null && obj.ActiveInHierarchy && obj.GetComponent<Canvas>() is { Enabled: true } canvas)
+            {
+                _canvases.Add(canvas);
+            }
+        }
+        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+    }
+
+    private void DrawTree(GameObject obj, float alpha)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        {
+            alpha *= group.Alpha;
+        }
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+        var rect = obj.GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            var tint = EngineColor.White;
+            if (obj.GetComponent<Button>() is { Enabled: true } button)
+            {
+                tint = button.CurrentTint;
+            }
+            var screen = Layout.ToScreen(rect.CanvasRect);
+            DrawGraphics(obj, rect, screen, tint, alpha);
+            // What a disabled button holds (its label, its icon) fades with it.
+            if (tint.A < 1f && obj.GetComponent<Button>() is { Interactable: false })
+            {
+                alpha *= tint.A;
+            }
+        }
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            DrawTree(obj.Child(i), alpha);
+        }
+    }
+
+    private void DrawGraphics(GameObject obj, RectTransform rect, Rectangle screen, EngineColor tint, float alpha)
+    {
+        if (obj.GetComponent<Image>() is { Enabled: true } image)
+        {
+            var color = image.Color.Tint(tint).ToRaylib(alpha);
+            var outline = image.Outline.ToRaylib(alpha);
+            ShapePainter.Draw(image.Shape, screen, color, outline, MathF.Max(1f, 3f * Layout.Scale),
+                image.Method, image.FillOrigin, image.FillAmount);
+            IconPainter.Draw(image.Icon, screen, alpha * tint.A);
+        }
+        if (obj.GetComponent<RawImage>() is { Enabled: true, Texture: { } texture } raw)
+        {
+            DrawTexture(texture, screen, raw.Color.Tint(tint).ToRaylib(alpha));
+        }
+        if (obj.GetComponent<InputField>() is { Enabled: true } field)
+        {
+            DrawField(field, rect, screen, alpha);
+        }
+        if (obj.GetComponent<Text>() is { Enabled: true } text && text.Content.Length > 0)
+        {
+            DrawText(text, rect, screen, alpha);
+        }
+    }
+
+    private void DrawTexture(Texture texture, Rectangle screen, RlColor color)
+    {
+        var gpu = _textures.Get(texture);
+        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), screen, Vector2.Zero, 0, color);
+    }
+
+    private void DrawText(Text text, RectTransform rect, Rectangle screen, float alpha)
+    {
+        var scale = Layout.Scale * rect.CanvasScale.Y;
+        var pixelSize = text.FontSize * scale;
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+        var font = Fonts.Pick(pixelSize, text.Bold);
+        var layout = LayoutFor(_texts, text);
+        layout.Update(text.Content, font, text.FontSize, rect.CanvasRect.Size.X / MathF.Max(rect.CanvasScale.X, 1e-4f));
+        TextPainter.Draw(layout, font, pixelSize, scale, screen, text.Alignment, text.Color.ToRaylib(alpha));
+    }
+
+    private void DrawField(InputField field, RectTransform rect, Rectangle screen, float alpha)
+    {
+        var scale = Layout.Scale * rect.CanvasScale.Y;
+        var canvasSize = rect.CanvasRect.Size.Y / MathF.Max(rect.CanvasScale.Y, 1e-4f) * 0.5f;
+        var pixelSize = canvasSize * scale;
+        var font = Fonts.Pick(pixelSize, bold: false);
+        var empty = field.Text.Length == 0;
+        var layout = LayoutFor(_fields, field);
+        layout.Update(empty ? field.Placeholder : field.Text, font, canvasSize, 0);
+        var padding = 0.35f * pixelSize;
+        var inner = new Rectangle(screen.X + padding, screen.Y, screen.Width - 2 * padding, screen.Height);
+        var color = empty ? new RlColor(120, 124, 136, 255) : new RlColor(30, 32, 40, 255);
+        TextPainter.Draw(layout, font, pixelSize, scale, inner, TextAlignment.MiddleLeft, color with { A = (byte)(255 * alpha) });
+        // A caret that blinks twice a second on real time, after the typed text.
+        if (field.IsFocused && ((long)(Raylib.GetTime() * 2) & 1) == 0)
+        {
+            var x = inner.X + (empty ? 0 : layout.MaxLineWidth * scale) + 2;
+            Raylib.DrawRectangleRec(new Rectangle(x, screen.Y + screen.Height * 0.2f, MathF.Max(2, 2 * Layout.Scale), screen.Height * 0.6f),
+                new RlColor(30, 32, 40, (int)(255 * alpha)));
+        }
+    }
+
+    private TextLayout LayoutFor<TKey>(Dictionary<TKey, TextLayout> cache, TKey key)
+        where TKey : notnull
+    {
+        if (!cache.TryGetValue(key, out var layout))
+        {
+            layout = new TextLayout();
+            cache.Add(key, layout);
+        }
+        layout.LastUsed = _frame;
+        return layout;
+    }
+
+    // Drops the layouts of texts that are gone or no longer drawn, so destroyed UI frees its memory.
+    private void Sweep()
+    {
+        SweepCache(_texts, _staleTexts);
+        SweepCache(_fields, _staleFields);
+        _textures.Sweep();
+    }
+
+    private void SweepCache<TKey>(Dictionary<TKey, TextLayout> cache, List<TKey> stale)
+        where TKey : notnull
+    {
+        stale.Clear();
+        foreach (var (key, layout) in cache)
+        {
+            if (_frame - layout.LastUsed > SweepInterval)
+            {
+                stale.Add(key);
+            }
+        }
+        foreach (var key in stale)
+        {
+            cache[key].Dispose();
+            cache.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var layout in _texts.Values)
+        {
+            layout.Dispose();
+        }
+        foreach (var layout in _fields.Values)
+        {
+            layout.Dispose();
+        }
+        _textures.Dispose();
+    }
+}

@@ -1,0 +1,178 @@
+using Raylib_cs;
+using Skimmer.Desktop.Ads;
+using Skimmer.Desktop.Audio;
+using Skimmer.Desktop.Input;
+using Skimmer.Desktop.Rendering;
+using Skimmer.Desktop.Ui;
+using Skimmer.Engine.Audio;
+using Skimmer.Hosting;
+
+namespace Skimmer.Desktop.Window;
+
+/// <summary>
+/// The native window: it feeds the game host real time and input, and draws what the world
+/// describes (3D pass, UI pass, banners, toasts, the advert card on top).
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private readonly RaylibAudioBackend? _speakers;
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly BlurPass _blur;
+    private readonly UiRenderer _ui;
+    private readonly BannerPainter _banners;
+    private readonly ToastPainter _toasts;
+    private readonly AdCard _adCard;
+    private readonly DesktopInput _input;
+    private bool _hadFocus;
+
+    public GameWindow(string title, bool mobile)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        Raylib.SetWindowMinSize(480, 270);
+        // Escape belongs to the game (back, pause), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            _speakers = new RaylibAudioBackend();
+        }
+        Audio = _speakers is null ? new SilentAudioBackend() : _speakers;
+        _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
+        _scene = new SceneRenderer();
+        _blur = new BlurPass();
+        _ui = new UiRenderer(_fonts);
+        _banners = new BannerPainter(_fonts);
+        _toasts = new ToastPainter(_fonts);
+        _adCard = new AdCard(_fonts);
+        _input = new DesktopInput(mobile);
+    }
+
+    public IAudioBackend Audio { get; }
+
+    public bool HasSound => _speakers is not null;
+
+    public SceneRenderer Scene => _scene;
+
+    /// <summary>Runs frames until the window closes, the game quits, or a limit is reached.</summary>
+    public void Run(GameHost host, FrameLimits limits, string? screenshot)
+    {
+        var frames = 0L;
+        var seconds = 0.0;
+        while (!Raylib.WindowShouldClose() && !host.Services.Device.QuitRequested)
+        {
+            var dt = MathF.Min(Raylib.GetFrameTime(), GameHost.MaxFrameTime);
+            Frame(host, dt);
+            Raylib.BeginDrawing();
+            Draw(host);
+            frames++;
+            seconds += dt;
+            if (limits.Reached(frames, seconds))
+            {
+                Capture(screenshot);
+                Raylib.EndDrawing();
+                return;
+            }
+            Raylib.EndDrawing();
+        }
+        if (screenshot is not null)
+        {
+            Raylib.BeginDrawing();
+            Draw(host);
+            Capture(screenshot);
+            Raylib.EndDrawing();
+        }
+    }
+
+    private void Frame(GameHost host, float dt)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        TrackForeground(host);
+        _input.Feed(host.World.InputSource, dt);
+        host.Frame(dt);
+        _adCard.Update(host.Services.Ads, dt);
+        _speakers?.Update();
+    }
+
+    // A window that never had the focus (a virtual display without a window manager) stays in
+    // the foreground; losing the focus after having it, or a minimise, sends the game to the background.
+    private void TrackForeground(GameHost host)
+    {
+        var focused = Raylib.IsWindowFocused();
+        _hadFocus |= focused;
+        var background = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        host.Services.Device.SetForeground(!background);
+    }
+
+    private void Draw(GameHost host)
+    {
+        var world = host.World;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.ClearBackground(_scene.ClearColor(world));
+        if (world.CameraEffects.ScreenBlur)
+        {
+            _blur.Begin(width, height);
+            Raylib.ClearBackground(_scene.ClearColor(world));
+            _scene.Draw(world, width, height);
+            _blur.EndAndDraw();
+        }
+        else
+        {
+            _scene.Draw(world, width, height);
+        }
+        _ui.Draw(world, width, height);
+        var ads = host.Services.Ads;
+        _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height);
+        _toasts.Draw(host.Services.Toasts.Current, _ui.Layout);
+        if (ads.Showing is { } showing)
+        {
+            _adCard.Draw(showing, _ui.Layout, width, height);
+        }
+    }
+
+    // Read before the buffers swap, so the picture is the frame just drawn.
+    private static void Capture(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        _adCard.Dispose();
+        _toasts.Dispose();
+        _banners.Dispose();
+        _ui.Dispose();
+        _blur.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+        _speakers?.Dispose();
+        Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+}
+
+/// <summary>When a run stops by itself: after a number of frames, of seconds, or whichever comes first.</summary>
+internal readonly record struct FrameLimits(int? Frames, double? Seconds)
+{
+    public bool Reached(long frames, double seconds) => frames >= Frames || seconds >= Seconds;
+}
