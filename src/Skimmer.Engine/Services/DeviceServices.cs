@@ -102,8 +102,12 @@ public sealed class DeviceServices
         }
 
         InForeground = inForeground;
-        _queue.Post(() => ApplicationPaused?.Invoke(!inForeground));
+        PostPaused(!inForeground);
     }
+
+    // Apart from SetForeground, so the closure is made only on a change: a captured parameter
+    // would allocate on every call, and the window calls it every frame.
+    private void PostPaused(bool paused) => _queue.Post(() => ApplicationPaused?.Invoke(paused));
 
     /// <summary>Moves the device clock on by time that passed outside the game, such as a night in the background.</summary>
     public void PassTime(TimeSpan time) => UtcNow += time;

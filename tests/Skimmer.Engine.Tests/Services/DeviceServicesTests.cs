@@ -72,6 +72,23 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
+    public void Reporting_an_unchanged_foreground_allocates_nothing()
+    {
+        // The window reports its focus every frame.
+        using var game = new HubDriver();
+        var device = game.Hub.Device;
+        device.SetForeground(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            device.SetForeground(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_device_clock_runs_with_frame_time_and_can_be_moved_on()
     {
         var start = new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc);
