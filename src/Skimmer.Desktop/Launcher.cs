@@ -4,7 +4,10 @@ using Skimmer.Desktop.Demo;
 using Skimmer.Desktop.Platform;
 using Skimmer.Desktop.Window;
 using Skimmer.Engine.Logging;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
+using Skimmer.Engine.UI;
 using Skimmer.Hosting;
 
 namespace Skimmer.Desktop;
@@ -41,14 +44,18 @@ internal static class Launcher
         {
             host.Log.Warning("No audio device answered; the game plays silently.");
         }
-        // Until the game has scenes of its own, the window shows what it can draw.
-        if (options.Demo || host.World.Objects.Count == 0)
+        Raylib.SetWindowTitle(host.Config.Title);
+        // Until the game has scenes of its own to look at, the window shows what it can draw.
+        if (options.Demo || !HasAnythingToDraw(host.World))
         {
             DemoScene.Build(host.World, host.Services);
         }
         window.Run(host, new FrameLimits(options.Frames, options.Seconds), options.Screenshot);
         return 0;
     }
+
+    private static bool HasAnythingToDraw(World world) =>
+        Camera.Main(world) is not null || world.FindObjectOfType<Canvas>() is not null;
 
     public static int RunHeadless(DesktopOptions options)
     {

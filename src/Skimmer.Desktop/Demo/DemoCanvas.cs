@@ -11,7 +11,7 @@ internal static class DemoCanvas
 {
     private static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.72f);
 
-    public static void Build(World world, ServiceHub services)
+    public static void Build(World world, ServiceHub services, bool withAdvert)
     {
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -33,6 +33,10 @@ internal static class DemoCanvas
 
         var banner = services.Ads.CreateBanner("demo-banner", BannerSize.Standard, BannerPosition.TopRight);
         banner.Load(new AdRequest());
+        if (!withAdvert)
+        {
+            return;
+        }
         var interstitial = services.Ads.CreateFullScreen(AdKind.Interstitial, "demo-interstitial");
         interstitial.Loaded += () => world.Scheduler.Invoke(null, interstitial.Show, 0.8f);
         interstitial.Load(new AdRequest());

@@ -12,12 +12,12 @@ namespace Skimmer.Desktop.Demo;
 /// primitives under a plane, a burst, and a canvas with texts, a button, gauges, an input field,
 /// a banner, a native advert panel and, a moment after start, an interstitial advert.
 /// </summary>
-internal static class DemoScene
+public static class DemoScene
 {
     public const float BlockSize = 64f;
     private static readonly Color Sky = Color.FromRgb(0x9CCBEA);
 
-    public static void Build(World world, ServiceHub services)
+    public static void Build(World world, ServiceHub services, bool withAdvert = true)
     {
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;
@@ -25,8 +25,8 @@ internal static class DemoScene
         world.RenderSettings.FogEndDistance = 330f;
 
         var camera = world.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0, 9, -20);
-        camera.Transform.LookAt(new Vector3(0, 3, 40));
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(CameraTarget);
         camera.AddComponent<Camera>().BackgroundColor = Sky;
 
         var course = world.CreateObject("Course");
@@ -40,8 +40,13 @@ internal static class DemoScene
         effect.Loop = true;
         effect.Count = 30;
 
-        DemoCanvas.Build(world, services);
+        DemoCanvas.Build(world, services, withAdvert);
     }
+
+    /// <summary>Where the demonstration's camera stands, for anyone drawing the same course.</summary>
+    public static readonly Vector3 CameraPosition = new(0, 9, -20);
+
+    public static readonly Vector3 CameraTarget = new(0, 3, 40);
 
     private static void Plane(World world)
     {
@@ -56,7 +61,7 @@ internal static class DemoScene
         Part(world, plane, Primitive.Sphere, new Vector3(0, 0.55f, 1.2f), new Vector3(0.8f, 0.6f, 1.3f), Color.FromRgb(0x30A0E0));
     }
 
-    internal static GameObject Part(World world, GameObject parent, Primitive shape, Vector3 position, Vector3 size, Color color, float pitch = 0, float yaw = 0, float topRatio = 1f)
+    public static GameObject Part(World world, GameObject parent, Primitive shape, Vector3 position, Vector3 size, Color color, float pitch = 0, float yaw = 0, float topRatio = 1f)
     {
         var part = world.CreateObject(shape.ToString(), parent.Transform);
         part.Transform.LocalPosition = position;

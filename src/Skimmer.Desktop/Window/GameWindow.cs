@@ -29,9 +29,9 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopInput _input;
     private bool _hadFocus;
 
-    public GameWindow(string title, bool mobile)
+    public GameWindow(string title, bool mobile, bool vsync = true)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         Raylib.SetWindowMinSize(480, 270);
         // Escape belongs to the game (back, pause), not to raylib's quit.
@@ -66,18 +66,14 @@ internal sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !host.Services.Device.QuitRequested)
         {
             var dt = MathF.Min(Raylib.GetFrameTime(), GameHost.MaxFrameTime);
-            Frame(host, dt);
-            Raylib.BeginDrawing();
-            Draw(host);
             frames++;
             seconds += dt;
-            if (limits.Reached(frames, seconds))
+            var last = limits.Reached(frames, seconds);
+            RunFrame(host, dt, last ? screenshot : null);
+            if (last)
             {
-                Capture(screenshot);
-                Raylib.EndDrawing();
                 return;
             }
-            Raylib.EndDrawing();
         }
         if (screenshot is not null)
         {
@@ -88,7 +84,17 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private void Frame(GameHost host, float dt)
+    /// <summary>One whole frame: input, the game's step, sound, drawing, and the optional picture of it.</summary>
+    public void RunFrame(GameHost host, float dt, string? screenshot = null)
+    {
+        Step(host, dt);
+        Raylib.BeginDrawing();
+        Draw(host);
+        Capture(screenshot);
+        Raylib.EndDrawing();
+    }
+
+    private void Step(GameHost host, float dt)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
@@ -166,7 +172,10 @@ internal sealed class GameWindow : IDisposable
         _scene.Dispose();
         _fonts.Dispose();
         _speakers?.Dispose();
-        Raylib.CloseAudioDevice();
+        if (_speakers is not null)
+        {
+            Raylib.CloseAudioDevice();
+        }
         Raylib.CloseWindow();
     }
 }
