@@ -25,6 +25,7 @@ internal static class Launcher
         Offline = options.Offline,
         Mobile = options.Mobile,
         Autopilot = options.Autopilot,
+        ShowScreen = options.Show,
         LogToConsole = true,
     };
 

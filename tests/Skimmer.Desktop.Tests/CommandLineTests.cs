@@ -9,7 +9,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--profile", "/tmp/p", "--headless", "--frames", "240", "--seconds", "2.5",
-            "--screenshot", "shot.png", "--seed", "-7", "--offline", "--mobile", "--autopilot", "--demo",
+            "--screenshot", "shot.png", "--seed", "-7", "--offline", "--mobile", "--autopilot", "--demo", "--show", "MainMenu",
         ]);
 
         Assert.True(result.Ok, result.Error);
@@ -25,6 +25,7 @@ public class CommandLineTests
             Mobile = true,
             Autopilot = true,
             Demo = true,
+            Show = "MainMenu",
         }, result.Options);
     }
 

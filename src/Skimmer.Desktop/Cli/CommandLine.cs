@@ -23,6 +23,7 @@ public static class CommandLine
           --mobile                 simulate a phone: mouse touches, arrow keys tilt
           --autopilot              let the autopilot fly the plane
           --demo                   show the renderer's demonstration scene
+          --show NAME              open the named screen over the menus, for layout review
           --check-screenshot FILE  exit 0 if FILE is a PNG that is not one flat colour
           --help                   show this text
         """;
@@ -49,6 +50,10 @@ public static class CommandLine
                 case "--screenshot":
                     error = TakePath(args, ref i, out var shot);
                     options = options with { Screenshot = shot };
+                    break;
+                case "--show":
+                    error = TakePath(args, ref i, out var show);
+                    options = options with { Show = show };
                     break;
                 case "--check-screenshot":
                     error = TakePath(args, ref i, out var check);

@@ -13,6 +13,9 @@ public sealed record DesktopOptions
     public bool Mobile { get; init; }
     public bool Autopilot { get; init; }
     public bool Demo { get; init; }
+
+    /// <summary>A screen to show over the menu backdrop at start, for layout review.</summary>
+    public string? Show { get; init; }
     public bool Help { get; init; }
     public string? CheckScreenshot { get; init; }
 }
