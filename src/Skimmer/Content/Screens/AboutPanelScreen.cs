@@ -19,7 +19,7 @@ internal static class AboutPanelScreen
         screen.Well("Text", Width - 2 * UiStyle.CardMargin, 300, 0, 20);
         screen.Label("Story", "Fly your plane low over an endless course. Weave past rocks, pylons and towers, "
             + "pick up coins and powerups, and see how far you can go.", UiStyle.Body, 0, 92, inner, 140);
-        screen.Note("Controls", "Steer with A / D or the arrow keys. Press Space to pause.", -30, inner, 80);
+        screen.Note("Controls", "Steer with A / D or the arrows. Space pauses.", -30, inner, 80);
         screen.Note("Version", "Skimmer 1.0", -105, inner, 36);
         screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
     }

@@ -20,6 +20,7 @@ internal static class FreeCreditsPanelScreen
         screen.Caption("BalanceLabel", "YOUR CREDITS", 95);
         screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new UI.StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Add("Offers").At(0, -60).Size(Width - 2 * UiStyle.CardMargin, 110);
+        screen.Note("Hint", "Free credit offers are on their way.", -60, Width - 2 * UiStyle.CardMargin - 40, 40);
         screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skimmer.Content.Ui;
+using Skimmer.Engine;
 using Skimmer.Engine.UI;
 using Skimmer.UI;
 
@@ -26,7 +27,7 @@ internal static class LevelSelectPage
     public static void Build(UiNode mainMenu)
     {
         var page = mainMenu.Add("LevelsPanel").Fill();
-        page.Add("Dim").Fill().Image(UiStyle.Dim);
+        page.Add("Dim").Bleed().Image(UiStyle.Dim);
         page.Card("Panel", Width, Height);
         page.Label("Title", "SELECT LEVEL", UiStyle.Heading, 0, ScreenKit.TitleY(Height), Width - 2 * UiStyle.CardMargin, 72);
 
@@ -60,7 +61,8 @@ internal static class LevelSelectPage
     {
         var side = UiStyle.LevelButtonSize;
         var button = panel.Add(level.ToString(CultureInfo.InvariantCulture)).At(x, y).Size(side, side);
-        var locked = button.Add("Lock").Fill().Image(UiStyle.LevelLocked, ImageShape.Rounded, UiStyle.LevelLockedEdge, "lock");
+        var locked = button.Add("Lock").Fill().Image(UiStyle.LevelLocked, ImageShape.Rounded, UiStyle.LevelLockedEdge);
+        locked.Add("Icon").Size(side * 0.45f, side * 0.45f).Image(Color.Clear, icon: "lock");
         var open = button.Add("Unlock").Fill().Image(UiStyle.LevelOpen, ImageShape.Rounded, UiStyle.LevelOpenEdge).With(new Button());
         open.Add("Label").Fill().Text("", UiStyle.Number);
         var firstLevel = level == 1;

@@ -24,6 +24,7 @@ internal static class MainMenuScreen
     {
         var menus = ctx.Menus;
         var screen = ScreenKit.Screen(ctx, MenuScreens.MainMenu);
+        screen.Add("Shade").Bleed().Image(UiStyle.Shade);
 
         screen.Button("FreeCredits", "FREE CREDITS", UiStyle.Reward, -486, 307, "video")
             .OnClick(MenuNavigation.Open(menus, MenuScreens.FreeCreditsPanel));

@@ -32,9 +32,7 @@ internal static class RestartMenuScreen
         record.Label("NewRecordLabel", "NEW RECORD!", UiStyle.Number with { Color = UiStyle.Gold }, 0, 140, 600, 60);
         record.Label("NewRecordMeters", "0m", UiStyle.BigNumber with { Size = 88 }, 0, 50, 600, 100);
 
-        screen.Well("CreditWell", 300, 64, 0, -95);
-        screen.Add("CreditIcon").At(-100, -95).Size(44, 44).Image(Engine.Color.Clear, ImageShape.Circle, icon: "coin");
-        screen.Label("CreditScore", "+0", UiStyle.Counter with { Color = UiStyle.Gold }, 30, -95, 180, 56, TextAlignment.MiddleLeft);
+        screen.Counter("CreditsCounter", "CreditScore", "coin", 0, -95, 240, "+0", UiStyle.Counter with { Color = UiStyle.Gold });
 
         var row = UiStyle.Secondary;
         var y = ScreenKit.BottomRowY(Height) + 10;

@@ -18,7 +18,7 @@ internal static class ScreenKit
         float? titleWidth = null)
     {
         var root = Screen(ctx, name, screen);
-        root.Add("Dim").Fill().Image(UiStyle.Dim);
+        root.Add("Dim").Bleed().Image(UiStyle.Dim);
         root.Card("Panel", width, height);
         root.Label("Title", title, UiStyle.Heading, 0, TitleY(height), titleWidth ?? width - 2 * UiStyle.CardMargin, 72);
         return root;

@@ -84,6 +84,17 @@ public sealed class UiNode
         return this;
     }
 
+    /// <summary>
+    /// Fills the parent and reaches well past it. The canvas keeps its aspect, so a window of another
+    /// shape shows bands beside or above it; a backdrop that bleeds covers them too.
+    /// </summary>
+    public UiNode Bleed()
+    {
+        Rect.Stretch();
+        Rect.SizeDelta = RectTransform.CanvasSize * new Vector2(2f, 4f);
+        return this;
+    }
+
     public UiNode Image(Color color, ImageShape shape = ImageShape.Rectangle, Color? outline = null, string icon = "")
     {
         Object.AddComponent(new Image { Color = color, Shape = shape, Outline = outline ?? Color.Clear, Icon = icon });

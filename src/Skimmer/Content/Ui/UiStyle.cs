@@ -18,7 +18,9 @@ public static class UiStyle
 
     /// <summary>Laid over the blurred course behind a panel.</summary>
     public static readonly Color Dim = Color.FromRgb(0x050A18, 0.55f);
-    public static readonly Color Card = Color.FromRgb(0x17223D, 0.94f);
+    /// <summary>Laid over the course behind the main menu, lighter than a panel's dim.</summary>
+    public static readonly Color Shade = Color.FromRgb(0x050A18, 0.3f);
+    public static readonly Color Card = Color.FromRgb(0x17223D, 0.97f);
     public static readonly Color CardEdge = Color.FromRgb(0x4F86E8);
     public static readonly Color Well = Color.FromRgb(0x0E1629, 0.85f);
     public static readonly Color Pill = Color.FromRgb(0x0E1629, 0.8f);
@@ -27,7 +29,7 @@ public static class UiStyle
     public static readonly Color RowDark = Color.FromRgb(0x1A2748, 0.9f);
 
     public static readonly TextStyle GameTitle = new(112, Gold, Bold: true);
-    public static readonly TextStyle Tagline = new(28, MutedInk);
+    public static readonly TextStyle Tagline = new(28, Ink, Bold: true);
     public static readonly TextStyle Heading = new(52, Ink, Bold: true);
     public static readonly TextStyle Caption = new(26, MutedInk, Bold: true);
     public static readonly TextStyle Body = new(28, Ink);
