@@ -40,11 +40,11 @@ internal static class LeaderboardScreens
 
     public static void Build(ScreenContext ctx)
     {
-        Board(ctx, MenuScreens.Leaderboard, "LEADERBOARD", "DISTANCE", Distances);
-        Board(ctx, MenuScreens.LeaderboardChallenge, "CHALLENGE LEADERBOARD", "SCORE", Battles);
+        Board(ctx, MenuScreens.Leaderboard, "LEADERBOARD", "DISTANCE", Distances, "m");
+        Board(ctx, MenuScreens.LeaderboardChallenge, "CHALLENGE LEADERBOARD", "SCORE", Battles, "");
     }
 
-    private static void Board(ScreenContext ctx, string name, string title, string scoreHeader, int[][] scores)
+    private static void Board(ScreenContext ctx, string name, string title, string scoreHeader, int[][] scores, string unit)
     {
         var screen = ScreenKit.Panel(ctx, name, title, Width, Height);
         for (var t = 0; t < Pilots.Length; t++)
@@ -53,7 +53,7 @@ internal static class LeaderboardScreens
             Row(table, "Header", 185, "RANK", "PILOT", scoreHeader, UiStyle.RowHeader, null);
             for (var i = 0; i < Pilots[t].Length; i++)
             {
-                var score = scores[t][i].ToString("N0", CultureInfo.InvariantCulture) + (scores == Distances ? "m" : "");
+                var score = scores[t][i].ToString("N0", CultureInfo.InvariantCulture) + unit;
                 var style = i == 0 ? UiStyle.Row with { Color = UiStyle.Gold, Bold = true } : UiStyle.Row;
                 Row(table, "Row" + (i + 1).ToString(CultureInfo.InvariantCulture), 135 - i * RowStep,
                     (i + 1).ToString(CultureInfo.InvariantCulture), Pilots[t][i], score, style, i % 2 == 0 ? UiStyle.RowLight : UiStyle.RowDark);

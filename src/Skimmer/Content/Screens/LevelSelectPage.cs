@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skimmer.Content.Ui;
 using Skimmer.Engine;
+using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
 using Skimmer.UI;
 
@@ -31,7 +32,7 @@ internal static class LevelSelectPage
         page.Card("Panel", Width, Height);
         page.Label("Title", "SELECT LEVEL", UiStyle.Heading, 0, ScreenKit.TitleY(Height), Width - 2 * UiStyle.CardMargin, 72);
 
-        var panels = new Skimmer.Engine.Scene.GameObject[PanelCount];
+        var panels = new GameObject[PanelCount];
         for (var p = 0; p < PanelCount; p++)
         {
             var panel = page.Add("Panel" + (p + 1).ToString(CultureInfo.InvariantCulture)).Size(Width - 260, Height - 200);
