@@ -26,6 +26,7 @@ internal static class Launcher
         Mobile = options.Mobile,
         Autopilot = options.Autopilot,
         ShowScreen = options.Show,
+        RemoteConfigFile = options.RemoteConfig,
         LogToConsole = true,
     };
 

@@ -10,6 +10,7 @@ public class CommandLineTests
         var result = CommandLine.Parse([
             "--profile", "/tmp/p", "--headless", "--frames", "240", "--seconds", "2.5",
             "--screenshot", "shot.png", "--seed", "-7", "--offline", "--mobile", "--autopilot", "--demo", "--show", "MainMenu",
+            "--remote-config", "flags.json",
         ]);
 
         Assert.True(result.Ok, result.Error);
@@ -26,6 +27,7 @@ public class CommandLineTests
             Autopilot = true,
             Demo = true,
             Show = "MainMenu",
+            RemoteConfig = "flags.json",
         }, result.Options);
     }
 

@@ -23,6 +23,7 @@ public static class CommandLine
           --mobile                 simulate a phone: mouse touches, arrow keys tilt
           --autopilot              let the autopilot fly the plane
           --demo                   show the renderer's demonstration scene
+          --remote-config FILE     read the remote configuration from FILE, not the profile
           --show NAME              open the named screen over the menus, for layout review
           --check-screenshot FILE  exit 0 if FILE is a PNG that is not one flat colour
           --help                   show this text
@@ -46,6 +47,10 @@ public static class CommandLine
                 case "--profile":
                     error = TakePath(args, ref i, out var profile);
                     options = options with { Profile = profile };
+                    break;
+                case "--remote-config":
+                    error = TakePath(args, ref i, out var remoteConfig);
+                    options = options with { RemoteConfig = remoteConfig };
                     break;
                 case "--screenshot":
                     error = TakePath(args, ref i, out var shot);

@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     public bool Autopilot { get; init; }
     public bool Demo { get; init; }
 
+    /// <summary>A remote-config file to read instead of the profile's remote-config.json.</summary>
+    public string? RemoteConfig { get; init; }
+
     /// <summary>A screen to show over the menu backdrop at start, for layout review.</summary>
     public string? Show { get; init; }
     public bool Help { get; init; }
