@@ -43,6 +43,7 @@ public class MenuScreen : Component
     {
         GameObject.SetActive(true);
         StopTransition();
+        canvasGroup.Interactable = true;
         if (fade != 0f)
         {
             alphaTween = World.Tweens.Float(canvasGroup.Alpha, 1f, fade, _setAlpha).SetRealTime().SetOwner(this);
@@ -62,9 +63,14 @@ public class MenuScreen : Component
         World.Ui.SetFocus(defaultUIItem);
     }
 
+    /// <summary>
+    /// A leaving screen takes no more presses: a second press on a back button while the screen fades
+    /// would otherwise leave the history once more and could leave no screen shown at all.
+    /// </summary>
     public virtual void Hide(float fade, TransitionDirection direction, Action? callback = null)
     {
         StopTransition();
+        canvasGroup.Interactable = false;
         if (fade != 0f)
         {
             alphaTween = World.Tweens.Float(canvasGroup.Alpha, 0f, fade, _setAlpha).SetRealTime().SetOwner(this)

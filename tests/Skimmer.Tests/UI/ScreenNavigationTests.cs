@@ -62,4 +62,23 @@ public class ScreenNavigationTests
         Assert.Equal(1f, f.Screen(screenName).CanvasGroup.Alpha);
         Assert.True(f.Find(name).ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_leaving_screen_takes_no_second_press_so_a_double_back_still_lands_on_the_main_menu()
+    {
+        using var f = MenuFixture.GameScreens();
+        f.Menus.ShowScreen(f.Screen(MenuScreens.MainMenu), 0f);
+        f.Press("MainMenu/Shop");
+        f.Seconds(1.05);
+
+        f.Press("StoreMenu/Back");
+        f.Frames(3);
+        Assert.True(f.Find("StoreMenu/Back").ActiveInHierarchy);
+        Assert.False(f.World.Ui.Click(f.Find("StoreMenu/Back").GetComponent<Engine.UI.Button>()!));
+        f.Seconds(1.05);
+
+        Assert.Same(f.Screen(MenuScreens.MainMenu), f.Menus.CurrentScreen);
+        Assert.True(f.Screen(MenuScreens.MainMenu).GameObject.ActiveSelf);
+        f.Press("MainMenu/Shop");
+    }
 }
