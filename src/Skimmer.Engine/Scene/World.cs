@@ -35,6 +35,7 @@ public sealed class World
     private long _nextOrder;
     private int _constructionDepth;
     private bool _inFrame;
+    private bool _waking;
     private bool _componentsDirty;
     private int? _pendingScene;
 
@@ -153,21 +154,29 @@ public sealed class World
 
     public void EndConstruction()
     {
-        if (--_constructionDepth > 0)
+        if (--_constructionDepth > 0 || _waking)
         {
+            // An Awake that builds objects: the pass under way wakes them after the current one.
             return;
         }
 
-        for (var i = 0; i < _pendingAwake.Count; i++)
+        _waking = true;
+        try
         {
-            var component = _pendingAwake[i];
-            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+            for (var i = 0; i < _pendingAwake.Count; i++)
             {
-                Wake(component);
+                var component = _pendingAwake[i];
+                if (!component.IsAwake && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                {
+                    Wake(component);
+                }
             }
         }
-
-        _pendingAwake.Clear();
+        finally
+        {
+            _waking = false;
+            _pendingAwake.Clear();
+        }
     }
 
     public void Destroy(GameObject? obj, float delay = 0f)
