@@ -1,4 +1,5 @@
 using Skimmer.Engine.Scene;
+using Skimmer.GameFlow;
 using Skimmer.Hosting;
 
 namespace Skimmer.Content;
@@ -11,7 +12,9 @@ public static class GameScenes
 
     public static void Register(World world, GameOptions options, GameConfig config)
     {
-        world.Scenes.Register(LoadingSceneIndex, static _ => { });
-        world.Scenes.Register(GameSceneIndex, static _ => { });
+        // Until the loading screen exists, the first scene only hands over to the game.
+        world.Scenes.Register(LoadingSceneIndex, static w =>
+            w.CreateObject("Loading").AddComponent(new SceneLoadAfterDelay { SceneIndex = GameSceneIndex }));
+        world.Scenes.Register(GameSceneIndex, w => GameScene.Build(w, options));
     }
 }

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Physics;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+using static Skimmer.Content.SceneKit;
+
+namespace Skimmer.Content;
+
+/// <summary>
+/// The course tiles: 64 × 64 blocks of flat-shaded ground with their scenery, obstacles and coins,
+/// registered under "Blocks/…" and under the level paths. The plane flies at height 0; the ground
+/// lies below it, and whatever reaches height 0 is in its way.
+/// </summary>
+public static partial class Blocks
+{
+    public const float GroundTop = -4f;
+    public const float Half = 32f;
+
+    private static readonly Color Grass = Color.FromRgb(0x6DAA45);
+    private static readonly Color Gold = Color.FromRgb(0xFFC933);
+
+    public const string Meadow = "Blocks/Meadow";
+    public const string MeadowCoins = "Blocks/MeadowCoins";
+    public const string Lake = "Blocks/Lake";
+    public const string Rocks = "Blocks/Rocks";
+    public const string Pines = "Blocks/Pines";
+    public const string Pylons = "Blocks/Pylons";
+    public const string Towers = "Blocks/Towers";
+    public const string ArchWall = "Blocks/ArchWall";
+    public const string GapWall = "Blocks/GapWall";
+    public const string Boulders = "Blocks/Boulders";
+
+    /// <summary>Registers every block and level template in the world's resources.</summary>
+    public static void Register(World world)
+    {
+        var obstacle = world.Layers.Get("Obstacle");
+        var coin = world.Layers.Get("Coin");
+        world.Layers.Get("Powerup");
+        world.Layers.Get("PlanePickUp");
+        var finish = world.Layers.Get("LevelComplete");
+
+        Add(world, Meadow, (w, b) => Scatter(w, b, 5));
+        Add(world, MeadowCoins, (w, b) =>
+        {
+            Scatter(w, b, 3);
+            CoinLine(w, b, coin, -12f + 8f * w.Random.Next(4), 5);
+        });
+        Add(world, Lake, (w, b) => BuildLake(w, b, coin));
+        Add(world, Rocks, (w, b) => BuildRocks(w, b, obstacle, coin));
+        Add(world, Pines, (w, b) => BuildPines(w, b, obstacle, coin, 4));
+        Add(world, Pylons, (w, b) => BuildPylons(w, b, obstacle, coin));
+        Add(world, Towers, (w, b) => BuildTowers(w, b, obstacle, coin));
+        Add(world, ArchWall, (w, b) => BuildArchWall(w, b, obstacle, coin));
+        Add(world, GapWall, (w, b) => BuildGapWall(w, b, obstacle, coin));
+        Add(world, Boulders, (w, b) => BuildBoulders(w, b, obstacle));
+
+        Alias(world, "Levels/LevelStart", MeadowCoins);
+        Alias(world, "Levels/LevelDefault", Meadow);
+        string[] levels = [Rocks, Pines, Pylons, Towers, Boulders, ArchWall, Pines, Rocks, GapWall, Towers, Boulders];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            Alias(world, $"Levels/Level{i + 2}", levels[i]);
+        }
+
+        Add(world, "Levels/LevelComplete_Trigger", (w, b) => BuildFinish(w, b, finish));
+    }
+
+    private static void Add(World world, string path, Action<World, Transform> dress)
+    {
+        var name = path[(path.IndexOf('/') + 1)..];
+        world.Resources.Register(path, new Template(name, (w, parent) =>
+        {
+            var block = w.CreateObject(name, parent);
+            Ground(w, block.Transform);
+            dress(w, block.Transform);
+            return block;
+        }));
+    }
+
+    private static void Alias(World world, string path, string existing) =>
+        world.Resources.Register(path, world.Resources.Load(existing)!);
+
+    // Four patches of slightly different green read as low-poly terrain.
+    private static void Ground(World world, Transform block)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var x = (i & 1) == 0 ? -Half / 2 : Half / 2;
+            var z = (i & 2) == 0 ? -Half / 2 : Half / 2;
+            var tone = 0.86f + 0.06f * world.Random.Next(5);
+            Part(world, block, "Ground", Primitive.Cube, new Vector3(Half, 2f, Half), new Vector3(x, GroundTop - 1f, z), Shade(Grass, tone));
+        }
+    }
+
+    private static void Scatter(World world, Transform block, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var position = new Vector3(world.Random.Next(-28, 29), GroundTop + 0.6f, world.Random.Next(-28, 29));
+            var tone = 0.7f + 0.1f * world.Random.Next(3);
+            Part(world, block, "Bush", Primitive.Sphere, new Vector3(3f, 1.6f, 3f), position, Shade(Color.FromRgb(0x3E7D2C), tone));
+        }
+    }
+
+    /// <summary>A line of coins along the flight direction at sideways offset <paramref name="x"/>.</summary>
+    internal static void CoinLine(World world, Transform block, int layer, float x, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var coin = Part(world, block, "Coin", Primitive.Cylinder, new Vector3(2.4f, 0.4f, 2.4f), new Vector3(x, 0f, -24f + 12f * i), Gold)
+                .Rotated(new Vector3(90f, 0f, 0f))
+                .Glowing();
+            coin.Layer = layer;
+            coin.AddComponent(new SphereCollider { Radius = 1.4f });
+        }
+    }
+
+    private static void BuildLake(World world, Transform block, int coin)
+    {
+        Part(world, block, "Water", Primitive.Cube, new Vector3(40f, 0.4f, 36f), new Vector3(0f, GroundTop + 0.1f, 0f), Color.FromRgb(0x3F8FCF));
+        for (var i = 0; i < 6; i++)
+        {
+            var side = i % 2 == 0 ? -1f : 1f;
+            Part(world, block, "Reed", Primitive.Cylinder, new Vector3(0.4f, 2.5f, 0.4f), new Vector3(side * 21f, GroundTop + 1.2f, -15f + 6f * i), Color.FromRgb(0x8A9A3B));
+        }
+
+        CoinLine(world, block, coin, 0f, 5);
+    }
+
+    private static void BuildFinish(World world, Transform block, int layer)
+    {
+        var white = Color.FromRgb(0xF4F4F4);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(side * 20f, GroundTop + 9f, 0f), white);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            var color = i % 2 == 0 ? Color.Black : white;
+            Part(world, block, "Banner", Primitive.Cube, new Vector3(4f, 3f, 0.5f), new Vector3(-18f + 4f * i, 12f, 0f), color);
+        }
+
+        Part(world, block, "FinishLine", Primitive.Cube, new Vector3(64f, 0.2f, 3f), new Vector3(0f, GroundTop + 0.05f, 0f), white)
+            .Solid(new Vector3(64f, 120f, 3f), layer);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+using static Skimmer.Content.SceneKit;
+
+namespace Skimmer.Content;
+
+// The obstacles: each block keeps lanes open somewhere, so a tile is always passable.
+public static partial class Blocks
+{
+    private static readonly Color Stone = Color.FromRgb(0x8C8A84);
+    private static readonly Color Bark = Color.FromRgb(0x6B4A2B);
+    private static readonly Color Pine = Color.FromRgb(0x2F6B3A);
+    private static readonly Color Steel = Color.FromRgb(0xB8BCC4);
+    private static readonly Color Brick = Color.FromRgb(0xB0714A);
+    private static readonly Color Roof = Color.FromRgb(0x7A2E2E);
+    private static readonly Color Cliff = Color.FromRgb(0x9C7B5B);
+
+    private static void BuildRocks(World world, Transform block, int obstacle, int coin)
+    {
+        float[] xs = [-20f, 4f, 22f];
+        float[] zs = [-14f, 10f, -4f];
+        for (var i = 0; i < xs.Length; i++)
+        {
+            Rock(world, block, obstacle, new Vector3(xs[i], 0f, zs[i]), 1f + 0.15f * world.Random.Next(3));
+        }
+
+        CoinLine(world, block, coin, -8f, 4);
+    }
+
+    private static void Rock(World world, Transform block, int obstacle, Vector3 at, float scale)
+    {
+        var rock = world.CreateObject("Rock", block);
+        rock.Transform.LocalPosition = at with { Y = GroundTop };
+        var tone = 0.85f + 0.05f * world.Random.Next(4);
+        Part(world, rock.Transform, "Slab", Primitive.Cube, new Vector3(6f, 7f, 6f) * scale, new Vector3(0f, 3f * scale, 0f), Shade(Stone, tone))
+            .Rotated(new Vector3(8f, 20f + world.Random.Next(40), 6f));
+        Part(world, rock.Transform, "Chip", Primitive.Cube, new Vector3(4f, 4f, 4f) * scale, new Vector3(2.5f * scale, 6.5f * scale, 0.5f), Shade(Stone, tone * 0.9f))
+            .Rotated(new Vector3(30f, 45f, 15f));
+        rock.Solid(new Vector3(6.5f, 18f, 6.5f) * new Vector3(scale, 1f, scale), obstacle, new Vector3(0f, 6f, 0f));
+    }
+
+    private static void BuildPines(World world, Transform block, int obstacle, int coin, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var x = -26f + 17f * i + world.Random.Next(-3, 4);
+            var z = (i % 2 == 0 ? -12f : 12f) + world.Random.Next(-4, 5);
+            var tree = world.CreateObject("Pine", block);
+            tree.Transform.LocalPosition = new Vector3(x, GroundTop, z);
+            Part(world, tree.Transform, "Trunk", Primitive.Cylinder, new Vector3(1.2f, 5f, 1.2f), new Vector3(0f, 2.5f, 0f), Bark);
+            var tone = 0.85f + 0.1f * world.Random.Next(3);
+            Part(world, tree.Transform, "Crown", Primitive.Cone, new Vector3(7f, 9f, 7f), new Vector3(0f, 8f, 0f), Shade(Pine, tone)).Tapered(0f);
+            Part(world, tree.Transform, "Top", Primitive.Cone, new Vector3(5f, 7f, 5f), new Vector3(0f, 13f, 0f), Shade(Pine, tone * 1.1f)).Tapered(0f);
+            tree.Solid(new Vector3(4f, 24f, 4f), obstacle, new Vector3(0f, 8f, 0f));
+        }
+
+        CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -17f : 17f, 3);
+    }
+
+    private static void BuildPylons(World world, Transform block, int obstacle, int coin)
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var pylon = world.CreateObject("Pylon", block);
+            pylon.Transform.LocalPosition = new Vector3(side * 14f, GroundTop, side * 8f);
+            Part(world, pylon.Transform, "Mast", Primitive.Cylinder, new Vector3(3f, 22f, 3f), new Vector3(0f, 11f, 0f), Steel).Tapered(0.35f);
+            Part(world, pylon.Transform, "Arm", Primitive.Cube, new Vector3(12f, 0.6f, 0.6f), new Vector3(0f, 18f, 0f), Steel);
+            Part(world, pylon.Transform, "Lamp", Primitive.Sphere, new Vector3(1f, 1f, 1f), new Vector3(0f, 22.5f, 0f), Color.FromRgb(0xFF4A3A)).Glowing();
+            pylon.Solid(new Vector3(3.5f, 30f, 3.5f), obstacle, new Vector3(0f, 10f, 0f));
+        }
+
+        Part(world, block, "Wire", Primitive.Cube, new Vector3(0.15f, 0.15f, 64f), new Vector3(-19f, 14f, 0f), Color.FromRgb(0x333333));
+        Part(world, block, "Wire", Primitive.Cube, new Vector3(0.15f, 0.15f, 64f), new Vector3(19f, 14f, 0f), Color.FromRgb(0x333333));
+        CoinLine(world, block, coin, 0f, 5);
+    }
+
+    private static void BuildTowers(World world, Transform block, int obstacle, int coin)
+    {
+        var x = world.Random.Next(2) == 0 ? -12f : 12f;
+        var tower = world.CreateObject("Tower", block);
+        tower.Transform.LocalPosition = new Vector3(x, GroundTop, 0f);
+        Part(world, tower.Transform, "Keep", Primitive.Cylinder, new Vector3(10f, 26f, 10f), new Vector3(0f, 13f, 0f), Brick);
+        Part(world, tower.Transform, "Roof", Primitive.Cone, new Vector3(12f, 8f, 12f), new Vector3(0f, 30f, 0f), Roof).Tapered(0f);
+        Part(world, tower.Transform, "Window", Primitive.Cube, new Vector3(1.6f, 2.4f, 0.4f), new Vector3(0f, 18f, -5.1f), Color.FromRgb(0xFFE08A)).Glowing();
+        tower.Solid(new Vector3(10.5f, 40f, 10.5f), obstacle, new Vector3(0f, 14f, 0f));
+        Rock(world, block, obstacle, new Vector3(-x * 1.9f, 0f, 20f), 0.8f);
+        CoinLine(world, block, coin, -x, 5);
+    }
+
+    private static void BuildArchWall(World world, Transform block, int obstacle, int coin)
+    {
+        const float gap = 9f;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var wall = Part(world, block, "Wall", Primitive.Cube, new Vector3(Half - gap, 10f, 4f), new Vector3(side * (gap + (Half - gap) / 2f), GroundTop + 5f, 0f), Cliff);
+            wall.Solid(new Vector3(Half - gap, 20f, 4f), obstacle);
+            Part(world, block, "Pillar", Primitive.Cube, new Vector3(4f, 16f, 5f), new Vector3(side * (gap + 2f), GroundTop + 8f, 0f), Stone)
+                .Solid(new Vector3(4f, 24f, 5f), obstacle);
+        }
+
+        Part(world, block, "Lintel", Primitive.Cube, new Vector3(2f * gap + 8f, 3f, 5f), new Vector3(0f, GroundTop + 17.5f, 0f), Stone);
+        CoinLine(world, block, coin, 0f, 5);
+    }
+
+    private static void BuildGapWall(World world, Transform block, int obstacle, int coin)
+    {
+        // A cliff across the tile with one opening, off centre so rows of them zigzag.
+        const float opening = 18f;
+        var centre = world.Random.Next(2) == 0 ? -10f : 10f;
+        var leftWidth = centre - opening / 2f + Half;
+        var rightWidth = Half - (centre + opening / 2f);
+        Part(world, block, "Cliff", Primitive.Cube, new Vector3(leftWidth, 14f, 6f), new Vector3(-Half + leftWidth / 2f, GroundTop + 7f, 0f), Cliff)
+            .Solid(new Vector3(leftWidth, 24f, 6f), obstacle);
+        Part(world, block, "Cliff", Primitive.Cube, new Vector3(rightWidth, 12f, 6f), new Vector3(Half - rightWidth / 2f, GroundTop + 6f, 0f), Shade(Cliff, 0.9f))
+            .Solid(new Vector3(rightWidth, 24f, 6f), obstacle);
+        CoinLine(world, block, coin, centre, 3);
+    }
+
+    private static void BuildBoulders(World world, Transform block, int obstacle)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector3(-24f + 16f * i + world.Random.Next(-2, 3), 0f, -20f + 13f * i);
+            var boulder = Part(world, block, "Boulder", Primitive.Sphere, new Vector3(8f, 8f, 8f), at with { Y = GroundTop + 3f }, Shade(Stone, 0.8f));
+            boulder.Solid(new Vector3(7f, 20f, 7f), obstacle);
+        }
+    }
+}

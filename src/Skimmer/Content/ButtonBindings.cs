@@ -1,0 +1,33 @@
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
+
+namespace Skimmer.Content;
+
+/// <summary>Which button calls which game operation: scene data, bound by path once the screens exist.</summary>
+public static class ButtonBindings
+{
+    public static void Bind(World world)
+    {
+        On(world, "MainMenu/Play", static () => GameManager.instance!.OnStartGamePressed());
+        On(world, "PauseMenu/Resume", static () => GameManager.instance!.ResumeGame());
+        On(world, "PauseMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
+        On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart());
+        On(world, "RestartMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
+    }
+
+    private static void On(World world, string path, Action call)
+    {
+        var slash = path.IndexOf('/');
+        foreach (var obj in world.Objects)
+        {
+            if (obj.Name == path[..slash] && obj.Find(path[(slash + 1)..])?.GetComponent<Button>() is { } button)
+            {
+                button.OnClick.AddListener(call);
+                return;
+            }
+        }
+
+        throw new InvalidOperationException($"No button at '{path}' to bind.");
+    }
+}

@@ -1,0 +1,48 @@
+using Skimmer.Engine.Scene;
+using Skimmer.Flight;
+
+namespace Skimmer.Content;
+
+/// <summary>
+/// The endless course: section 0 is the still backdrop of the menus; the run starts at section 1
+/// and the sections rise in difficulty, then the course returns to section 1.
+/// </summary>
+public static class CourseSections
+{
+    public static LevelManager Build(World world)
+    {
+        var course = world.CreateObject("LevelManager");
+        var manager = course.AddComponent(new LevelManager { startSectionIndex = 1 });
+        var t = course.Transform;
+        Section(world, t, "Backdrop", new ConstantSection { block = Load(world, Blocks.Lake), isInfinite = true });
+        Section(world, t, "Warmup", new ConstantSection { block = Load(world, Blocks.MeadowCoins), length = 4 });
+        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
+        Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Pines, Blocks.Lake), length = 10 });
+        Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.MeadowCoins, Blocks.Pylons, Blocks.Rocks), rowsPerBlock = 2, repeats = 2 });
+        Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Boulders, Blocks.Rocks, Blocks.MeadowCoins), length = 12 });
+        Section(world, t, "Canyon", new SectionSequence { blockSequence = Load(world, Blocks.Meadow, Blocks.GapWall, Blocks.MeadowCoins, Blocks.ArchWall), rowsPerBlock = 2, repeats = 2 });
+        Section(world, t, "Gauntlet", new RandomSection
+        {
+            blocks = Load(world, Blocks.Rocks, Blocks.Pines, Blocks.Pylons, Blocks.Towers, Blocks.Boulders, Blocks.GapWall, Blocks.ArchWall),
+            length = 16,
+        });
+        return manager;
+    }
+
+    private static void Section(World world, Transform course, string name, LevelSection section) =>
+        world.CreateObject(name, course).AddComponent(section);
+
+    private static Template Load(World world, string path) =>
+        world.Resources.Load(path) ?? throw new InvalidOperationException($"No block template at '{path}'.");
+
+    private static Template[] Load(World world, params string[] paths)
+    {
+        var templates = new Template[paths.Length];
+        for (var i = 0; i < paths.Length; i++)
+        {
+            templates[i] = Load(world, paths[i]);
+        }
+
+        return templates;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+using Skimmer.Flight;
+using Skimmer.GameFlow;
+using Skimmer.Hosting;
+
+namespace Skimmer.Content;
+
+/// <summary>Builds the game scene: sky and fog, the course, the plane, the camera, the menus and the game's centre.</summary>
+public static class GameScene
+{
+    public static readonly Color Sky = Color.FromRgb(0x9FD3F0);
+
+    public static void Build(World world, GameOptions options)
+    {
+        GameManager.instance = null;
+        PlayerControl.instance = null;
+        PlayerControl.PowerEffect = false;
+        PlayerControl.PowerCollect = false;
+        PlayerControl.CurrentSpeed = 0f;
+
+        world.RenderSettings.Fog = true;
+        world.RenderSettings.FogColor = Sky;
+        world.RenderSettings.AmbientLight = new Color(0.55f, 0.55f, 0.6f);
+        Blocks.Register(world);
+        PlaneModels.Register(world);
+
+        if (options.Autopilot)
+        {
+            world.CreateObject("Autopilot").AddComponent(new Autopilot());
+        }
+
+        CourseSections.Build(world);
+        BuildPlane(world);
+        BuildCamera(world);
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        MenuStandIn.Build(world, canvas.Transform);
+        var fade = world.CreateObject("ScreenFade", canvas.Transform);
+        fade.AddComponent(new RectTransform().Stretch());
+        fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
+        fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+
+        world.CreateObject("GameManager").AddComponent(new GameManager
+        {
+            CoinsCounterText = world.Find("HUD")?.Child("Coins")?.GetComponent<Text>(),
+        });
+        ButtonBindings.Bind(world);
+    }
+
+    private static void BuildPlane(World world)
+    {
+        var plane = world.CreateObject("Player");
+        var t = plane.Transform;
+        Effect(world, t, "PowerupEffect", Color.FromRgb(0x6AE0FF));
+        Effect(world, t, "PlaneSwapEffect", Color.FromRgb(0xC08BFF));
+        Effect(world, t, "CoinEffect", Color.FromRgb(0xFFD54A));
+        var shadow = world.CreateObject("Shadow", t);
+        shadow.Transform.LocalPosition = new Vector3(0f, Blocks.GroundTop + 0.1f, 0f);
+        shadow.AddComponent(new MeshRenderer { Shape = Primitive.Cylinder, Size = new Vector3(5f, 0.05f, 4f), Color = new Color(0.1f, 0.2f, 0.1f, 0.45f) });
+        plane.AddComponent(new PlayerControl
+        {
+            speed = 80f,
+            steerSpeed = 24f,
+            tiltAngle = 30f,
+            defaultPlane = world.Resources.Load(PlaneModels.RedSkarrow),
+            collisionParticles = world.Resources.Load(PlaneModels.Explosion),
+        });
+    }
+
+    private static void Effect(World world, Transform plane, string name, Color color) =>
+        world.CreateObject(name, plane).AddComponent(new ParticleEffect
+        {
+            PlayOnAwake = false,
+            Count = 14,
+            Speed = 6f,
+            Lifetime = 0.5f,
+            ParticleSize = 0.5f,
+            StartColor = color,
+            EndColor = color.WithAlpha(0f),
+        });
+
+    // The plane never moves, so the chase camera stays put behind and above it.
+    private static void BuildCamera(World world)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.LocalPosition = new Vector3(0f, 6f, -14f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 30f));
+        camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Sky, FarClip = 400f });
+    }
+}

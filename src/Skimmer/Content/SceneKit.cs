@@ -1,0 +1,47 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Physics;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+
+namespace Skimmer.Content;
+
+/// <summary>Small helpers that keep the scene data short: a part is an object with one primitive.</summary>
+internal static class SceneKit
+{
+    public static GameObject Part(World world, Transform parent, string name, Primitive shape, Vector3 size, Vector3 position, Color color)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent(new MeshRenderer { Shape = shape, Size = size, Color = color });
+        return obj;
+    }
+
+    public static GameObject Rotated(this GameObject obj, Vector3 degrees)
+    {
+        obj.Transform.LocalEulerAngles = degrees;
+        return obj;
+    }
+
+    public static GameObject Glowing(this GameObject obj)
+    {
+        obj.GetComponent<MeshRenderer>()!.Emissive = true;
+        return obj;
+    }
+
+    public static GameObject Tapered(this GameObject obj, float topRatio)
+    {
+        obj.GetComponent<MeshRenderer>()!.TopRatio = topRatio;
+        return obj;
+    }
+
+    /// <summary>A solid box the probe hits, on the given layer.</summary>
+    public static GameObject Solid(this GameObject obj, Vector3 size, int layer, Vector3 center = default)
+    {
+        obj.Layer = layer;
+        obj.AddComponent(new BoxCollider { Size = size, Center = center });
+        return obj;
+    }
+
+    public static Color Shade(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
+}

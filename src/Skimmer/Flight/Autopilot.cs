@@ -1,0 +1,163 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Physics;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
+
+namespace Skimmer.Flight;
+
+/// <summary>
+/// The player's hands for demos, soak runs and the bench: starts a run from the menus, restarts
+/// after a game over, and steers toward the lane ahead that stays clear the longest and can be
+/// reached in time. It reads only what the plane could see: obstacles straight ahead.
+/// </summary>
+public sealed class Autopilot : Component
+{
+    private const int LaneCount = 21;
+    private const float LaneSpacing = 3f;
+    private readonly float[] _clear = new float[LaneCount];
+    private Button? _start;
+    private Button? _restart;
+    private int _obstacleMask;
+    private float _inState;
+    private float _pressable;
+
+    public string StartButtonPath { get; set; } = "MainMenu/Play";
+
+    public string RestartButtonPath { get; set; } = "RestartMenu/Restart";
+
+    /// <summary>How far ahead it looks, in course units.</summary>
+    public float LookAhead { get; set; } = 140f;
+
+    /// <summary>Seconds in the menus or on the restart menu before it presses on.</summary>
+    public float PressDelay { get; set; } = 1f;
+
+    /// <summary>Seconds after which it stops waiting for a button and calls its operation.</summary>
+    public float GiveUpAfter { get; set; } = 10f;
+
+    /// <summary>Steering it asks of the plane this frame, −1..+1.</summary>
+    public float SteerInput { get; private set; }
+
+    public int Restarts { get; private set; }
+
+    protected override void Start()
+    {
+        var layers = World.Layers;
+        _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete");
+        _start = FindButton(StartButtonPath);
+        _restart = FindButton(RestartButtonPath);
+    }
+
+    protected override void Update()
+    {
+        var game = GameManager.instance;
+        if (game is null)
+        {
+            return;
+        }
+
+        switch (game.state)
+        {
+            case GameState.Playing:
+                _inState = 0f;
+                _pressable = 0f;
+                SteerInput = game.player.GameObject.ActiveInHierarchy ? ChooseSteer(game.player) : 0f;
+                break;
+            case GameState.InMenus:
+                PressAfterDelay(_start, game.OnStartGamePressed, false);
+                break;
+            case GameState.Dead:
+                PressAfterDelay(_restart, game.OnStartGamePressedRestart, true);
+                break;
+            default:
+                SteerInput = 0f;
+                break;
+        }
+    }
+
+    // Presses once the button has been pressable for a moment; without one, or if it never
+    // becomes pressable, calls the operation it stands for.
+    private void PressAfterDelay(Button? button, Action fallback, bool countsAsRestart)
+    {
+        SteerInput = 0f;
+        var dt = World.Clock.UnscaledDeltaTime;
+        _inState += dt;
+        _pressable = button is not null && button.CanPress ? _pressable + dt : 0f;
+        var press = button is not null && _pressable >= PressDelay;
+        if (!press && _inState < (button is null ? PressDelay : GiveUpAfter))
+        {
+            return;
+        }
+
+        _inState = 0f;
+        _pressable = 0f;
+        if (press)
+        {
+            World.Ui.Click(button!);
+        }
+        else
+        {
+            fallback();
+        }
+
+        if (countsAsRestart)
+        {
+            Restarts++;
+        }
+    }
+
+    private float ChooseSteer(PlayerControl plane)
+    {
+        var speed = MathF.Max(plane.Speed, 1f);
+        var sideways = MathF.Max(plane.steerSpeed * (plane.speedMultiplier + 1f) / 2f, 1f);
+        var radius = plane.collisionRadius + 1.2f;
+        var middle = LaneCount / 2;
+        for (var i = 0; i < LaneCount; i++)
+        {
+            var origin = new Vector3((i - middle) * LaneSpacing, 0f, -radius);
+            _clear[i] = World.Physics.SphereCast(origin, radius, Vector3.UnitZ, LookAhead, out var hit, _obstacleMask)
+                ? hit.Distance
+                : LookAhead;
+        }
+
+        var best = middle;
+        var bestScore = float.MinValue;
+        for (var dir = -1; dir <= 1; dir += 2)
+        {
+            for (var step = dir < 0 ? 0 : 1; step <= middle; step++)
+            {
+                var lane = middle + dir * step;
+                var offset = step * LaneSpacing;
+                // The plane sweeps through this lane on its way out: it must still be clear then.
+                if (_clear[lane] <= speed * offset / sideways + 6f)
+                {
+                    break;
+                }
+
+                var score = _clear[lane] - offset * 0.6f;
+                if (score > bestScore)
+                {
+                    bestScore = score;
+                    best = lane;
+                }
+            }
+        }
+
+        return Mathf.Clamp((best - middle) * LaneSpacing / 3f, -1f, 1f);
+    }
+
+    private Button? FindButton(string path)
+    {
+        var slash = path.IndexOf('/');
+        foreach (var obj in World.Objects)
+        {
+            if (obj.Name == path[..slash] && obj.Find(path[(slash + 1)..]) is { } found && found.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Skimmer.Engine.Scene;
+using Skimmer.GameFlow;
+
+namespace Skimmer.Flight;
+
+// What the probe touched, by layer, in a fixed order: pickups first, anything else is an obstacle.
+public sealed partial class PlayerControl
+{
+    private void OnProbeHit(GameObject hit)
+    {
+        var layer = hit.Layer;
+        if (layer == powerupLayer)
+        {
+            World.Services.Haptics.LightImpact();
+            PowerEffect = true;
+            StartDisablePowerEffect();
+            PowerCollect = true;
+            PlayChildEffect(0);
+        }
+        else if (layer == coinPickUp)
+        {
+            CollectCoin(hit);
+        }
+        else if (layer == LevelComplete_Layer)
+        {
+            if (!LevelComplete)
+            {
+                ReachLevelComplete();
+            }
+        }
+        else if (layer == planePickUp)
+        {
+            if (!TempFighterPlane)
+            {
+                TempFighterPlane = true;
+                SpeedAtTheTimeOfCollision = speed;
+                SteerSpeedAtTheTimeOfCollision = steerSpeed;
+                TiltAtTheTimeOfCollision = tiltAngle;
+            }
+        }
+        else if (!isInvincible)
+        {
+            Crash();
+        }
+    }
+
+    private void CollectCoin(GameObject coin)
+    {
+        if (GameManager.instance is { } game)
+        {
+            game.TotalCoins++;
+            if (game.CoinsCounterText is { } counter)
+            {
+                counter.Content = game.TotalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+
+        coin.SetActive(false);
+        PlayChildEffect(2);
+    }
+
+    private void ReachLevelComplete()
+    {
+        LevelComplete = true;
+        Enabled = false;
+        LevelCompletePanel?.SetActive(true);
+        GameManager.instance?.ExitUi();
+        Invoke(StopPlane, 2f);
+    }
+
+    private void Crash()
+    {
+        var game = GameManager.instance;
+        if (game is { FreeLifes: > 0 })
+        {
+            game.FreeLifes--;
+        }
+
+        if (RewardBtn is not null)
+        {
+            RewardBtn.Interactable = IsReachable;
+        }
+
+        if (Credit2x is not null)
+        {
+            Credit2x.Interactable = IsReachable;
+        }
+
+        if (collisionParticles is not null)
+        {
+            particles = World.Instantiate(collisionParticles, Transform.Position, Quaternion.Identity);
+            World.Destroy(particles, 1.5f);
+        }
+
+        CurrentSpeed = speed;
+        crashed = true;
+        steer = 0f;
+        GameObject.SetActive(false);
+        if (game is { FreeLifes: <= 0 })
+        {
+            game.gamover++;
+        }
+
+        GameManager.OnGameOver();
+    }
+}

@@ -1,0 +1,121 @@
+using Skimmer.UI;
+
+namespace Skimmer.GameFlow;
+
+// The return to the main menu and the small menu handlers bound to buttons.
+public sealed partial class GameManager
+{
+    public void OnShowMainMenu()
+    {
+        CloseCounter++;
+        if (state == GameState.Paused)
+        {
+            // From the pause screen: scaled time stands still, so the fade would never finish, and
+            // the pause screen is not in the history that ExitAll clears.
+            World.Clock.TimeScale = 1f;
+            pauseMenu.Hide(0.3f, TransitionDirection.Back);
+        }
+
+        menuSystem.ExitAll(0.5f);
+        ScreenFaderFadeIn(0.8f, _enterMenus);
+        if (CloseCounter > 1)
+        {
+            CloseCounter = 0;
+        }
+    }
+
+    public void OnShowStorePressed()
+    {
+        ShopActive = true;
+        menuSystem.ShowScreen(storeMenu, 0.5f);
+        BackGround_Panel?.SetActive(true);
+    }
+
+    public void OnShowStorePressed_Restart() => OnShowStorePressed();
+
+    public void OnShowLB()
+    {
+        ShopActive = true;
+        menuSystem.ShowScreen(Leaderboard, 0.5f);
+    }
+
+    public void OnShowLB_Challange()
+    {
+        ShopActive = true;
+        menuSystem.ShowScreen(Leaderboard_Challange, 0.5f);
+    }
+
+    public void About() => menuSystem.ShowScreen(AboutPanel, 0.5f);
+
+    public void SettingsPanel()
+    {
+        menuSystem.ShowScreen(SeetingPanel, 0.5f);
+        BackGround_Panel?.SetActive(true);
+    }
+
+    public void FreeCr() => menuSystem.ShowScreen(FreeCredits_Panel, 0.5f);
+
+    public void ShowMoreGames() => menuSystem.ShowScreen(MoreGames, 0.5f);
+
+    public void AboutBack() => BackTo(mainMenu);
+
+    public void SettingsPanelBack() => BackTo(mainMenu);
+
+    public void ExitMoreGames() => BackTo(mainMenu);
+
+    public void FreeCrBack() => BackTo(mainMenu);
+
+    public void ExitGameOverShop() => BackTo(restartMenu);
+
+    public void MissionLevelCompleteFAIL()
+    {
+        menuSystem.ShowScreen(restartMenu, 0.5f);
+        ExitUi();
+    }
+
+    /// <summary>The HUD shows itself.</summary>
+    public void ActivateHud() => menuSystem.HUD?.GameObject.SetActive(true);
+
+    /// <summary>The HUD hides itself.</summary>
+    public void ExitUi() => menuSystem.HUD?.GameObject.SetActive(false);
+
+    public void RecordHolder_Activate() => Record_Holder?.SetActive(true);
+
+    private void BackTo(MenuScreen screen)
+    {
+        menuSystem.ExitAll(0.5f);
+        menuSystem.ShowScreen(screen, 0.5f);
+    }
+
+    /// <summary>Credits owned, straight from the store.</summary>
+    public static int TotalCredits
+    {
+        get => instance!.World.Settings.GetInt(Economy.StoredKeys.TotalCredits, 0);
+        set => instance!.World.Settings.SetInt(Economy.StoredKeys.TotalCredits, value);
+    }
+
+    /// <summary>The farthest distance ever flown, straight from the store.</summary>
+    public static float RecordDistance
+    {
+        get => instance!.World.Settings.GetFloat(Economy.StoredKeys.RecordDistance, 0f);
+        set => instance!.World.Settings.SetFloat(Economy.StoredKeys.RecordDistance, value);
+    }
+
+    public static void AwardCredits(int credit)
+    {
+        var game = instance!;
+        game.creditsThisRace += (int)MathF.Ceiling(game.creditMultiplier * credit);
+    }
+
+    public static void SetCreditMultiplier(float multiplier) => instance!.creditMultiplier = multiplier;
+
+    public void Credits_Reward() => TotalCredits += 40000;
+
+    public void Credits_Reward_Menu() => TotalCredits += 40000;
+
+    public void Credits2x()
+    {
+        TotalCredits += creditsThisRace;
+        menuSystem.ShowScreen(restartMenu2X, 0.5f);
+    }
+}

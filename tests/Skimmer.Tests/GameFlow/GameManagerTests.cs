@@ -1,0 +1,159 @@
+using Skimmer.Economy;
+using Skimmer.Engine.Input;
+using Skimmer.GameFlow;
+using Skimmer.Hosting;
+using static Skimmer.Tests.GameFlow.SpineGame;
+
+namespace Skimmer.Tests.GameFlow;
+
+public sealed class GameManagerTests
+{
+    [Fact]
+    public void The_game_opens_on_black_in_the_menus_over_a_still_course_then_a_start_fades_into_flight()
+    {
+        using var spine = new SpineGame();
+        var fade = spine.World.Find("ScreenFade")!.GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal(GameState.InMenus, Manager.state);
+        Assert.Equal(1f, fade.Alpha);
+        Assert.False(Player.GameObject.ActiveSelf);
+
+        spine.Game.Advance(1.2);
+        Assert.False(fade.GameObject.ActiveSelf);
+        Assert.True(spine.Game.CanPress("MainMenu/Play"));
+        Assert.Equal(0f, Course.totalDistance);
+
+        spine.Game.Press("MainMenu/Play");
+        Assert.Equal(3, Manager.FreeLifes);
+        spine.Game.Advance(0.7);
+        Assert.Equal(GameState.InMenus, Manager.state);
+        spine.Game.Advance(0.2);
+        Assert.Equal(GameState.Playing, Manager.state);
+        Assert.True(Player.GameObject.ActiveSelf);
+        Assert.Equal(Course.startSectionIndex, Course.currentSection);
+
+        spine.Game.Advance(1);
+        Assert.InRange(Course.totalDistance, 70f, 90f);
+        Assert.False(fade.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Space_pauses_only_in_flight_and_not_again_while_the_pause_screen_shows_then_resume_continues()
+    {
+        using var spine = new SpineGame();
+        spine.Game.Tap(Key.Space);
+        Assert.Equal(GameState.InMenus, Manager.state);
+
+        spine.StartRun();
+        spine.Game.Tap(Key.Space);
+        Assert.Equal(GameState.Paused, Manager.state);
+        Assert.Equal(0f, spine.World.Clock.TimeScale);
+        Assert.True(Manager.pauseMenu.GameObject.ActiveSelf);
+
+        var distance = Course.totalDistance;
+        spine.Game.Tap(Key.Space);
+        spine.Game.Advance(1);
+        Assert.Equal(GameState.Paused, Manager.state);
+        Assert.Equal(distance, Course.totalDistance);
+
+        Player.speed = 10f;
+        spine.Game.Press("PauseMenu/Resume");
+        Assert.Equal(GameState.Playing, Manager.state);
+        Assert.Equal(1f, spine.World.Clock.TimeScale);
+        Assert.Equal(Player.startingSpeed, Player.speed);
+        spine.Game.Advance(0.5);
+        Assert.False(Manager.pauseMenu.GameObject.ActiveSelf);
+        Assert.True(Course.totalDistance > distance);
+    }
+
+    [Fact]
+    public void ResumeGame_outside_a_pause_still_sets_flight_and_resets_the_plane()
+    {
+        using var spine = new SpineGame();
+        Player.speedMultiplier = 2f;
+        Manager.ResumeGame();
+        Assert.Equal(GameState.Playing, Manager.state);
+        Assert.Equal(1f, spine.World.Clock.TimeScale);
+        Assert.True(Player.GameObject.ActiveSelf);
+        Assert.Equal(1f, Player.speedMultiplier);
+    }
+
+    [Fact]
+    public void Home_from_the_pause_screen_fades_back_to_the_menus_with_time_running_and_keeps_the_record()
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        spine.Game.Advance(1.5);
+        spine.Game.Tap(Key.Space);
+        var flown = Course.totalDistance;
+
+        spine.Game.Press("PauseMenu/Home");
+        spine.Game.Advance(1);
+        Assert.Equal(GameState.InMenus, Manager.state);
+        Assert.Equal(1f, spine.World.Clock.TimeScale);
+        spine.Game.Advance(1.5);
+        Assert.False(Manager.pauseMenu.GameObject.ActiveSelf);
+        Assert.True(spine.Game.CanPress("MainMenu/Play"));
+        Assert.Equal(0f, Course.totalDistance);
+        Assert.Equal(flown, GameManager.RecordDistance, 3);
+        Assert.Equal(flown, spine.World.Settings.GetFloat(StoredKeys.RecordDistance, 0f), 3);
+    }
+
+    [Fact]
+    public void Every_second_return_to_the_menu_resets_the_close_counter()
+    {
+        using var spine = new SpineGame();
+        int[] expected = [1, 0, 1, 0];
+        foreach (var counter in expected)
+        {
+            Manager.OnShowMainMenu();
+            Assert.Equal(counter, Manager.CloseCounter);
+            spine.Game.Advance(1);
+        }
+    }
+
+    [Fact]
+    public void The_newest_game_manager_wins_and_the_older_one_is_destroyed()
+    {
+        using var spine = new SpineGame();
+        var first = Manager;
+        spine.World.CreateObject("GameManager 2").AddComponent(new GameManager());
+        Assert.NotSame(first, GameManager.instance);
+        Assert.True(first.IsDestroyed);
+        spine.Game.Advance(0.1);
+        Assert.Equal(GameState.InMenus, GameManager.CurrentState);
+    }
+
+    [Fact]
+    public void The_record_follows_the_distance_every_frame_beyond_the_old_record_and_a_first_run_has_broken_it_already()
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        Assert.True(Manager.brokenRecord);
+        Assert.Equal(0f, Manager.targetDistance);
+        for (var i = 0; i < 30; i++)
+        {
+            spine.Game.AdvanceFrames(1);
+            Assert.Equal(Course.totalDistance, GameManager.RecordDistance);
+        }
+
+        Manager.OnShowMainMenu();
+        spine.Game.Advance(1);
+        GameManager.RecordDistance = 10000f;
+        spine.StartRun();
+        Assert.False(Manager.brokenRecord);
+        Assert.Equal(10000f, Manager.targetDistance);
+        spine.Game.Advance(1);
+        Assert.Equal(10000f, GameManager.RecordDistance);
+    }
+
+    [Fact]
+    public void The_loading_scene_hands_over_to_the_game_scene()
+    {
+        using var spine = new SpineGame(skipLoadingScene: false);
+        Assert.Equal(0, spine.World.LoadedScene);
+        Assert.Null(spine.World.FindObjectOfType<GameManager>());
+        spine.Game.Advance(1);
+        Assert.Equal(1, spine.World.LoadedScene);
+        Assert.Equal(GameState.InMenus, GameManager.CurrentState);
+    }
+}
