@@ -27,20 +27,12 @@ using var game = HeadlessGame.Start(new GameOptions { Profile = profile, Seed = 
 var store = game.World.Settings;
 Console.WriteLine("started");
 
-// The game scene does not fly yet; until it does, this stands in for a run beyond the record,
-// which writes the record through to the store every frame.
-const float speed = 40f;
-var record = store.GetFloat(StoredKeys.RecordDistance);
+// The autopilot flies; every frame beyond the record writes it through to the store. The value is
+// printed exactly (round-trip), so the test never compares against a rounded-up figure.
 for (var second = 1; second <= seconds; second++)
 {
-    for (var frame = 0; frame < 60; frame++)
-    {
-        game.AdvanceFrames(1);
-        record += speed * HeadlessGame.FrameTime;
-        store.SetFloat(StoredKeys.RecordDistance, record);
-    }
-
-    Console.WriteLine("record " + store.GetFloat(StoredKeys.RecordDistance).ToString("F3", CultureInfo.InvariantCulture));
+    game.AdvanceFrames(60);
+    Console.WriteLine("record " + store.GetFloat(StoredKeys.RecordDistance).ToString("R", CultureInfo.InvariantCulture));
 }
 
 return 0;

@@ -12,11 +12,13 @@ public static class ButtonBindings
         On(world, "MainMenu/Play", static () => GameManager.instance!.OnStartGamePressed());
         On(world, "PauseMenu/Resume", static () => GameManager.instance!.ResumeGame());
         On(world, "PauseMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
-        On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart());
         On(world, "RestartMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
+        On(world, "RestartMenu2X/Home", static () => GameManager.instance!.OnShowMainMenu());
+        On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart(), required: false);
     }
 
-    private static void On(World world, string path, Action call)
+    // Optional bindings wait for buttons that come with later screens.
+    private static void On(World world, string path, Action call, bool required = true)
     {
         var slash = path.IndexOf('/');
         foreach (var obj in world.Objects)
@@ -28,6 +30,9 @@ public static class ButtonBindings
             }
         }
 
-        throw new InvalidOperationException($"No button at '{path}' to bind.");
+        if (required)
+        {
+            throw new InvalidOperationException($"No button at '{path}' to bind.");
+        }
     }
 }

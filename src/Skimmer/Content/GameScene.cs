@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skimmer.Content.Screens;
 using Skimmer.Engine;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
@@ -38,16 +39,14 @@ public static class GameScene
         BuildCamera(world);
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
-        MenuStandIn.Build(world, canvas.Transform);
+        canvas.AddComponent(new RectTransform()).Stretch();
+        MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
         fade.AddComponent(new RectTransform().Stretch());
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
         fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
-        world.CreateObject("GameManager").AddComponent(new GameManager
-        {
-            CoinsCounterText = world.Find("HUD")?.Child("Coins")?.GetComponent<Text>(),
-        });
+        world.CreateObject("GameManager").AddComponent(new GameManager());
         ButtonBindings.Bind(world);
     }
 

@@ -102,6 +102,7 @@ public sealed class PlayerControlTests
 
         spine.World.Destroy(wall);
         var coins = Manager.TotalCoins;
+        Manager.CoinsCounterText = spine.World.CreateObject("Counter").AddComponent(new Engine.UI.Text());
         var coin = spine.PutAhead("Coin");
         spine.Game.AdvanceFrames(1);
         Assert.Equal(coins + 1, Manager.TotalCoins);

@@ -10,11 +10,11 @@ namespace Skimmer.Tests.GameFlow;
 /// <summary>A game on its own temporary profile, started in the game scene, and a few moves tests share.</summary>
 internal sealed class SpineGame : IDisposable
 {
-    private readonly string _profile = Path.Combine(Path.GetTempPath(), "skimmer-spine-" + Guid.NewGuid().ToString("N"));
+    private readonly TempProfile _profile = new();
 
     public SpineGame(GameOptions? options = null, bool skipLoadingScene = true)
     {
-        Game = HeadlessGame.Start((options ?? new GameOptions { Seed = 7 }) with { Profile = _profile, SkipLoadingScene = skipLoadingScene });
+        Game = HeadlessGame.Start((options ?? new GameOptions { Seed = 7 }) with { Profile = _profile.Path, SkipLoadingScene = skipLoadingScene });
     }
 
     public HeadlessGame Game { get; }
@@ -48,13 +48,6 @@ internal sealed class SpineGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_profile, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _profile.Dispose();
     }
 }

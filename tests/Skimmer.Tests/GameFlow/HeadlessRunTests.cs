@@ -1,0 +1,92 @@
+using Skimmer.Content;
+using Skimmer.Flight;
+using Skimmer.GameFlow;
+using Skimmer.Hosting;
+using static Skimmer.Tests.GameFlow.SpineGame;
+
+namespace Skimmer.Tests.GameFlow;
+
+public sealed class HeadlessRunTests
+{
+    [Fact]
+    public void The_autopilot_flies_two_minutes_and_a_second_run_on_the_profile_keeps_the_record()
+    {
+        using var profile = new TempProfile();
+        var first = new StringWriter();
+        Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 7 }, 120, first));
+        var summary = Summary(first);
+        Assert.True(summary["distance"] > 5000f, first.ToString());
+        Assert.True(summary["frames"] >= 7200f);
+
+        var second = new StringWriter();
+        Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 8 }, 30, second));
+        Assert.True(Summary(second)["record"] >= summary["record"], second.ToString());
+    }
+
+    [Fact]
+    public void An_unsteered_plane_meets_the_course_obstacles_and_the_autopilot_restarts_after_a_game_over()
+    {
+        using var spine = new SpineGame(new GameOptions { Seed = 7, Autopilot = true });
+        var autopilot = spine.World.FindObjectOfType<Autopilot>()!;
+        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing, 5);
+        autopilot.Enabled = false;
+        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Dead, 60, "a crash");
+        Assert.True(Course.totalDistance > 256f);
+
+        Manager.FreeLifes = 0;
+        autopilot.Enabled = true;
+        spine.Game.AdvanceUntil(() => autopilot.Restarts == 1, 15, "a restart");
+        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing && Course.totalDistance < 100f, 3, "the new run");
+    }
+
+    [Fact]
+    public void The_course_has_its_sections_and_every_level_template_resolves()
+    {
+        using var spine = new SpineGame();
+        Assert.True(Course.levelSections.Count >= 7);
+        Assert.Equal(1, Course.startSectionIndex);
+        string[] paths = ["Levels/LevelStart", "Levels/LevelComplete_Trigger", "Levels/LevelDefault"];
+        foreach (var path in paths)
+        {
+            Assert.NotNull(spine.World.Resources.Load(path));
+        }
+
+        for (var level = 2; level <= 12; level++)
+        {
+            Assert.NotNull(spine.World.Resources.Load($"Levels/Level{level}"));
+        }
+
+        var distinct = new HashSet<string>();
+        foreach (var section in Course.levelSections)
+        {
+            foreach (var template in Templates(section))
+            {
+                distinct.Add(template.Name);
+            }
+        }
+
+        Assert.True(distinct.Count >= 8, string.Join(", ", distinct));
+        Assert.NotNull(spine.World.Resources.Load(Blocks.GapWall));
+    }
+
+    private static IEnumerable<Engine.Scene.Template> Templates(LevelSection section) => section switch
+    {
+        ConstantSection constant => [constant.block!],
+        RandomSection random => random.blocks,
+        SectionSequence sequence => sequence.blockSequence,
+        _ => [],
+    };
+
+    private static Dictionary<string, float> Summary(StringWriter output)
+    {
+        var last = output.ToString().TrimEnd().Split('\n')[^1];
+        var values = new Dictionary<string, float>();
+        foreach (var pair in last.Split(' '))
+        {
+            var eq = pair.IndexOf('=');
+            values[pair[..eq]] = pair[..eq] == "state" ? 0f : float.Parse(pair[(eq + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return values;
+    }
+}
