@@ -1,5 +1,6 @@
 using Skimmer.Content.Ui;
 using Skimmer.Economy;
+using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
 
@@ -18,7 +19,7 @@ internal static class FreeCreditsPanelScreen
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.FreeCreditsPanel, "FREE CREDITS", Width, Height);
         screen.Caption("BalanceLabel", "YOUR CREDITS", 95);
-        screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new UI.StoredCountText { Key = StoredKeys.TotalCredits });
+        screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Add("Offers").At(0, -60).Size(Width - 2 * UiStyle.CardMargin, 110);
         screen.Note("Hint", "Free credit offers are on their way.", -60, Width - 2 * UiStyle.CardMargin - 40, 40);
         screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));

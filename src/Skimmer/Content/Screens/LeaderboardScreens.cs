@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skimmer.Content.Ui;
+using Skimmer.Engine;
 using Skimmer.Engine.UI;
 
 namespace Skimmer.Content.Screens;
@@ -65,7 +66,7 @@ internal static class LeaderboardScreens
         screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
     }
 
-    private static void Row(UiNode table, string name, float y, string rank, string pilot, string score, TextStyle style, Engine.Color? fill)
+    private static void Row(UiNode table, string name, float y, string rank, string pilot, string score, TextStyle style, Color? fill)
     {
         var width = Width - 2 * UiStyle.CardMargin;
         var row = table.Add(name).At(0, y).Size(width, RowHeight);

@@ -1,4 +1,5 @@
 using Skimmer.Content.Ui;
+using Skimmer.Engine;
 using Skimmer.Engine.UI;
 
 namespace Skimmer.Content.Screens;
@@ -20,7 +21,7 @@ internal static class RestartMenu2XScreen
         var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu2X, "CREDITS DOUBLED!", Width, Height);
         screen.Caption("CreditLabel", "THIS RUN", 110);
         screen.Well("CreditWell", 340, 90, 0, 40);
-        screen.Add("CreditIcon").At(-110, 40).Size(56, 56).Image(Engine.Color.Clear, icon: "coin");
+        screen.Add("CreditIcon").At(-110, 40).Size(56, 56).Image(Color.Clear, icon: "coin");
         screen.Label("CreditScore", "+0", UiStyle.Number with { Color = UiStyle.Gold }, 40, 40, 220, 80, TextAlignment.MiddleLeft);
         screen.Note("Hint", "Your doubled credits are in the bank.", -60, Width - 2 * UiStyle.CardMargin, 40);
 

@@ -1,6 +1,7 @@
 using Skimmer.Content.Ui;
 using Skimmer.Economy;
 using Skimmer.Engine.UI;
+using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
 
@@ -21,6 +22,6 @@ internal static class ReviveOptionsScreen
         screen.Label("Timer", "5", UiStyle.BigNumber with { Size = 96, Color = UiStyle.Gold }, 0, 30, 170, 170);
         screen.Note("Hint", "Revive and keep flying.", -105, Width - 2 * UiStyle.CardMargin, 40);
         screen.Counter("KeysCounter", "Keys", "key", 0, ScreenKit.BottomRowY(Height), 170)
-            .With(new UI.StoredCountText { Key = StoredKeys.SavedKey });
+            .With(new StoredCountText { Key = StoredKeys.SavedKey });
     }
 }
