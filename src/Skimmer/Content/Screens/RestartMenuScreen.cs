@@ -1,5 +1,6 @@
 using Skimmer.Content.Ui;
 using Skimmer.Engine.UI;
+using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
 
@@ -9,6 +10,7 @@ namespace Skimmer.Content.Screens;
 /// Texts: RestartMenu/NormalScreen/DistanceMeters, RestartMenu/NormalScreen/RecordMeters (the
 /// standing record), RestartMenu/NewRecordScreen/NewRecordMeters, RestartMenu/CreditScore.
 /// Buttons:
+///   RestartMenu/Restart   GameManager.OnStartGamePressedRestart (bound by the game flow)
 ///   RestartMenu/Home   GameManager.OnShowMainMenu (bound by the game flow)
 ///   RestartMenu/Shop   opens "StoreMenu" over the results (bound here; GameManager.OnShowStorePressed_Restart)
 /// </summary>
@@ -34,10 +36,15 @@ internal static class RestartMenuScreen
 
         screen.Counter("CreditsCounter", "CreditScore", "coin", 0, -95, 240, "+0", UiStyle.Counter with { Color = UiStyle.Gold });
 
-        var row = UiStyle.Secondary;
+        // Retry in the middle and larger, the way out and the shop either side of it.
+        var side = UiStyle.Secondary with { Width = 190 };
+        var retry = UiStyle.Primary with { Width = 250, Height = 90, Label = UiStyle.Primary.Label with { Size = 40 } };
         var y = ScreenKit.BottomRowY(Height) + 10;
-        screen.Button("Home", "MAIN MENU", row, Widgets.RowX(0, 2, row.Width, 28), y);
-        screen.Button("Shop", "SHOP", row, Widgets.RowX(1, 2, row.Width, 28), y, "plane")
+        var x = retry.Width / 2 + 20 + side.Width / 2;
+        screen.Button("Home", "MAIN MENU", side, -x, y);
+        var restart = screen.Button("Restart", "RETRY", retry, 0, y, "play");
+        screen.Button("Shop", "SHOP", side, x, y, "plane")
             .OnClick(MenuNavigation.Open(menus, MenuScreens.StoreMenu));
+        screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = restart.Object;
     }
 }
