@@ -16,7 +16,7 @@ namespace Skimmer.Content.Screens;
 /// </summary>
 internal static class RestartMenuScreen
 {
-    private const float Width = 760;
+    private const float Width = 800;
     private const float Height = 600;
 
     public static void Build(ScreenContext ctx)
@@ -37,7 +37,7 @@ internal static class RestartMenuScreen
         screen.Counter("CreditsCounter", "CreditScore", "coin", 0, -95, 240, "+0", UiStyle.Counter with { Color = UiStyle.Gold });
 
         // Retry in the middle and larger, the way out and the shop either side of it.
-        var side = UiStyle.Secondary with { Width = 190 };
+        var side = UiStyle.Secondary with { Width = 210 };
         var retry = UiStyle.Primary with { Width = 250, Height = 90, Label = UiStyle.Primary.Label with { Size = 40 } };
         var y = ScreenKit.BottomRowY(Height) + 10;
         var x = retry.Width / 2 + 20 + side.Width / 2;
