@@ -28,6 +28,7 @@ public static class GameScene
         world.RenderSettings.AmbientLight = new Color(0.55f, 0.55f, 0.6f);
         Blocks.Register(world);
         PlaneModels.Register(world);
+        AnalyticsContent.Build(world);
 
         if (options.Autopilot)
         {
@@ -59,7 +60,7 @@ public static class GameScene
         Effect(world, t, "CoinEffect", Color.FromRgb(0xFFD54A));
         var shadow = world.CreateObject("Shadow", t);
         shadow.Transform.LocalPosition = new Vector3(0f, Blocks.GroundTop + 0.1f, 0f);
-        shadow.AddComponent(new MeshRenderer { Shape = Primitive.Cylinder, Size = new Vector3(5f, 0.05f, 4f), Color = new Color(0.1f, 0.2f, 0.1f, 0.45f) });
+        shadow.AddComponent(new MeshRenderer { Shape = Primitive.Cylinder, Size = new Vector3(4f, 0.05f, 2.5f), Color = Color.FromRgb(0x3C6B2A) });
         plane.AddComponent(new PlayerControl
         {
             speed = 80f,
@@ -86,8 +87,8 @@ public static class GameScene
     private static void BuildCamera(World world)
     {
         var camera = world.CreateObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(0f, 6f, -14f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 30f));
+        camera.Transform.LocalPosition = new Vector3(0f, 9f, -19f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 45f));
         camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Sky, FarClip = 400f });
     }
 }

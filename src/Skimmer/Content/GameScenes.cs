@@ -1,4 +1,6 @@
+using Skimmer.Engine;
 using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
 
@@ -12,9 +14,15 @@ public static class GameScenes
 
     public static void Register(World world, GameOptions options, GameConfig config)
     {
-        // Until the loading screen exists, the first scene only hands over to the game.
+        // Until the loading screen exists, the first scene is a plain dark canvas that hands over to the game.
         world.Scenes.Register(LoadingSceneIndex, static w =>
-            w.CreateObject("Loading").AddComponent(new SceneLoadAfterDelay { SceneIndex = GameSceneIndex }));
+        {
+            var loading = w.CreateObject("Loading");
+            loading.AddComponent(new Canvas());
+            loading.AddComponent(new RectTransform()).Stretch();
+            loading.AddComponent(new Image { Color = Color.FromRgb(0x101820) });
+            loading.AddComponent(new SceneLoadAfterDelay { SceneIndex = GameSceneIndex });
+        });
         world.Scenes.Register(GameSceneIndex, w => GameScene.Build(w, options));
     }
 }
