@@ -59,20 +59,24 @@ public static partial class Blocks
         CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -17f : 17f, 3);
     }
 
+    // Two pylons abreast; their wires run on to the next row's pylons, high above the plane.
     private static void BuildPylons(World world, Transform block, int obstacle, int coin)
     {
         for (var side = -1; side <= 1; side += 2)
         {
             var pylon = world.CreateObject("Pylon", block);
-            pylon.Transform.LocalPosition = new Vector3(side * 14f, GroundTop, side * 8f);
+            pylon.Transform.LocalPosition = new Vector3(side * 14f, GroundTop, 0f);
             Part(world, pylon.Transform, "Mast", Primitive.Cylinder, new Vector3(3f, 22f, 3f), new Vector3(0f, 11f, 0f), Steel).Tapered(0.35f);
             Part(world, pylon.Transform, "Arm", Primitive.Cube, new Vector3(12f, 0.6f, 0.6f), new Vector3(0f, 18f, 0f), Steel);
             Part(world, pylon.Transform, "Lamp", Primitive.Sphere, new Vector3(1f, 1f, 1f), new Vector3(0f, 22.5f, 0f), Color.FromRgb(0xFF4A3A)).Glowing();
+            for (var end = -1; end <= 1; end += 2)
+            {
+                Part(world, pylon.Transform, "Wire", Primitive.Cube, new Vector3(0.15f, 0.15f, 64f), new Vector3(end * 5.5f, 17.6f, 0f), Color.FromRgb(0x333333));
+            }
+
             pylon.Solid(new Vector3(3.5f, 30f, 3.5f), obstacle, new Vector3(0f, 10f, 0f));
         }
 
-        Part(world, block, "Wire", Primitive.Cube, new Vector3(0.15f, 0.15f, 64f), new Vector3(-19f, 14f, 0f), Color.FromRgb(0x333333));
-        Part(world, block, "Wire", Primitive.Cube, new Vector3(0.15f, 0.15f, 64f), new Vector3(19f, 14f, 0f), Color.FromRgb(0x333333));
         CoinLine(world, block, coin, 0f, 5);
     }
 

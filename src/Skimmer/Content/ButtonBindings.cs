@@ -14,11 +14,10 @@ public static class ButtonBindings
         On(world, "PauseMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
         On(world, "RestartMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
         On(world, "RestartMenu2X/Home", static () => GameManager.instance!.OnShowMainMenu());
-        On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart(), required: false);
+        On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart());
     }
 
-    // Optional bindings wait for buttons that come with later screens.
-    private static void On(World world, string path, Action call, bool required = true)
+    private static void On(World world, string path, Action call)
     {
         var slash = path.IndexOf('/');
         foreach (var obj in world.Objects)
@@ -30,9 +29,6 @@ public static class ButtonBindings
             }
         }
 
-        if (required)
-        {
-            throw new InvalidOperationException($"No button at '{path}' to bind.");
-        }
+        throw new InvalidOperationException($"No button at '{path}' to bind.");
     }
 }

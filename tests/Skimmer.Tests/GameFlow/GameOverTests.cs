@@ -73,7 +73,7 @@ public sealed class GameOverTests
         Assert.True(Manager.restartMenu.GameObject.ActiveSelf);
         Assert.False(Manager.ReviveOptions.GameObject.ActiveSelf);
 
-        Manager.OnStartGamePressedRestart();
+        spine.Game.Press("RestartMenu/Restart");
         spine.Game.Advance(1);
         Assert.Equal(GameState.Playing, Manager.state);
         Assert.False(Manager.Crash || Manager.PlaneHit);
