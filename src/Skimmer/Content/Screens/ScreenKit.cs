@@ -29,9 +29,14 @@ internal static class ScreenKit
     /// <summary>Centre height of the button row at the bottom of a card.</summary>
     public static float BottomRowY(float panelHeight) => -panelHeight / 2 + 40 + UiStyle.Back.Height / 2;
 
-    /// <summary>The card's back button, at the bottom centre.</summary>
-    public static UiNode BackButton(this UiNode screen, float panelHeight, Action onClick, float x = 0) =>
-        screen.Button("Back", "BACK", UiStyle.Back, x, BottomRowY(panelHeight), "back").OnClick(onClick);
+    /// <summary>The card's back button, at the bottom centre; it has the focus when the screen shows.</summary>
+    public static UiNode BackButton(this UiNode screen, float panelHeight, Action onClick, float x = 0)
+    {
+        var back = screen.Button("Back", "BACK", UiStyle.Back, x, BottomRowY(panelHeight), "back").OnClick(onClick);
+        var menuScreen = screen.Object.GetComponent<MenuScreen>()!;
+        menuScreen.defaultUIItem ??= back.Object;
+        return back;
+    }
 
     /// <summary>A short upper-case label over a value.</summary>
     public static UiNode Caption(this UiNode screen, string name, string text, float y, float x = 0) =>
