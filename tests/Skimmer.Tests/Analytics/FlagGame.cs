@@ -1,5 +1,4 @@
 using Skimmer.Analytics;
-using Skimmer.Content;
 using Skimmer.Hosting;
 
 namespace Skimmer.Tests.Analytics;
@@ -10,7 +9,7 @@ internal static class FlagGame
     public static HeadlessGame Start(string profile, IReadOnlyDictionary<string, string>? remoteConfig = null, string? remoteConfigFile = null)
     {
         UserPrefs.ResetAllForTests();
-        var game = HeadlessGame.Start(new GameOptions
+        return HeadlessGame.Start(new GameOptions
         {
             Profile = profile,
             Seed = 7,
@@ -18,25 +17,6 @@ internal static class FlagGame
             RemoteConfig = remoteConfig,
             RemoteConfigFile = remoteConfigFile,
         });
-
-        // Until the game scene places the analytics object itself.
-        if (game.World.FindObjectOfType<PluginManager>() is null)
-        {
-            AnalyticsContent.Build(game.World);
-        }
-
-        return game;
-    }
-
-    public static bool[] Values()
-    {
-        var values = new bool[UserPrefs.Flags.Count];
-        for (var i = 0; i < values.Length; i++)
-        {
-            values[i] = UserPrefs.Flags[i].Get();
-        }
-
-        return values;
     }
 
     public static List<string> FlagLines(HeadlessGame game) =>
