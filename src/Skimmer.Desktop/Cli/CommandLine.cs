@@ -16,7 +16,7 @@ public static class CommandLine
           --profile DIR            keep settings, log and analytics in DIR
           --headless               run without a window (no display needed)
           --frames N               stop after N frames
-          --seconds S              stop after S seconds of game time
+          --seconds S              stop after S seconds
           --screenshot FILE        write a PNG of the last frame to FILE
           --seed N                 seed the game's random numbers
           --offline                play as if there were no internet connection

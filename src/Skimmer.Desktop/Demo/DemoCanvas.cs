@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skimmer.Engine;
+using Skimmer.Engine.Audio;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
@@ -30,8 +31,10 @@ internal static class DemoCanvas
         Gauges(world, side);
         Field(world, side);
         NativePanel(world, canvas, services);
+        RewardButton(world, canvas, services);
 
         var banner = services.Ads.CreateBanner("demo-banner", BannerSize.Standard, BannerPosition.TopRight);
+        banner.FailedToLoad += _ => banner.Load(new AdRequest());
         banner.Load(new AdRequest());
         if (!withAdvert)
         {
@@ -39,6 +42,8 @@ internal static class DemoCanvas
         }
         var interstitial = services.Ads.CreateFullScreen(AdKind.Interstitial, "demo-interstitial");
         interstitial.Loaded += () => world.Scheduler.Invoke(null, interstitial.Show, 0.8f);
+        // The simulated network does not fill every request; the demonstration simply asks again.
+        interstitial.FailedToLoad += _ => interstitial.Load(new AdRequest());
         interstitial.Load(new AdRequest());
     }
 
@@ -49,7 +54,15 @@ internal static class DemoCanvas
         image.Color = Color.FromRgb(0x2EAA5A);
         image.Shape = ImageShape.Rounded;
         var button = obj.AddComponent<Button>();
-        button.OnClick.AddListener(() => services.Toasts.Show("Play pressed", 2f));
+        var blip = DemoSounds.Blip();
+        var sound = obj.AddComponent<AudioSource>();
+        // The press shows a toast, plays a blip and switches the screen blur, so all three can be seen.
+        button.OnClick.AddListener(() =>
+        {
+            world.CameraEffects.ScreenBlur = !world.CameraEffects.ScreenBlur;
+            services.Toasts.Show(world.CameraEffects.ScreenBlur ? "Play pressed: screen blur on" : "Play pressed: screen blur off", 2f);
+            sound.PlayOneShot(blip);
+        });
         var text = Rect(world, obj, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         text.GetComponent<RectTransform>()!.Stretch();
         Text(text, label, 30, Color.White, TextAlignment.MiddleCenter, bold: true);
@@ -105,6 +118,33 @@ internal static class DemoCanvas
         obj.AddComponent<InputField>().Placeholder = "Type a coupon code";
     }
 
+    // A rewarded advert pays only when watched to its end: skipping it toasts that nothing was earned.
+    private static void RewardButton(World world, GameObject canvas, ServiceHub services)
+    {
+        var obj = Rect(world, canvas, "Reward", new Vector2(1, 0), new Vector2(-40, 170), new Vector2(300, 60), pivot: new Vector2(1, 0));
+        var image = obj.AddComponent<Image>();
+        image.Color = Color.FromRgb(0x7846C8);
+        image.Shape = ImageShape.Rounded;
+        var icon = Rect(world, obj, "Icon", new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(40, 40));
+        icon.AddComponent<Image>().Icon = "video";
+        icon.GetComponent<Image>()!.Color = Color.Clear;
+        var label = Rect(world, obj, "Label", new Vector2(0.5f, 0.5f), new Vector2(24, 0), new Vector2(240, 60));
+        Text(label, "Watch for 100", 26, Color.White, TextAlignment.MiddleCenter, bold: true);
+
+        var earned = false;
+        var rewarded = services.Ads.CreateFullScreen(AdKind.Rewarded, "demo-rewarded");
+        rewarded.FailedToLoad += _ => rewarded.Load(new AdRequest());
+        rewarded.EarnedReward += _ => earned = true;
+        rewarded.Closed += () =>
+        {
+            services.Toasts.Show(earned ? "Reward earned: 100 credits" : "Closed early: no reward", 2.5f);
+            earned = false;
+            rewarded.Load(new AdRequest());
+        };
+        rewarded.Load(new AdRequest());
+        obj.AddComponent<Button>().OnClick.AddListener(rewarded.Show);
+    }
+
     private static void NativePanel(World world, GameObject canvas, ServiceHub services)
     {
         var panel = Rect(world, canvas, "Native Ad", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(420, 110), pivot: new Vector2(1, 0));
@@ -126,6 +166,7 @@ internal static class DemoCanvas
             ad.Register(NativeAdAsset.Headline, headline);
             ad.Register(NativeAdAsset.Icon, icon);
         };
+        loader.FailedToLoad += _ => loader.Load(new AdRequest());
         loader.Load(new AdRequest());
     }
 

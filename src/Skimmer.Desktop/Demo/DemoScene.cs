@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skimmer.Engine;
+using Skimmer.Engine.Audio;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
@@ -39,6 +40,12 @@ public static class DemoScene
         var effect = burst.AddComponent<ParticleEffect>();
         effect.Loop = true;
         effect.Count = 30;
+
+        var music = world.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = DemoSounds.Music();
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.Play();
 
         DemoCanvas.Build(world, services, withAdvert);
     }
