@@ -13,12 +13,17 @@ internal sealed unsafe class TextLayout : IDisposable
 {
     private readonly List<int> _lineStart = [];
     private readonly List<float> _lineWidth = [];
+    private readonly Func<char, float> _advance;
     private byte* _bytes;
     private int _capacity;
     private string? _content;
     private float _fontSize;
     private float _maxWidth;
     private int _fontId;
+    private Font _font;
+    private float _scale;
+
+    public TextLayout() => _advance = Advance;
 
     /// <summary>Frame on which this layout was last drawn, so unused ones can be dropped.</summary>
     public long LastUsed { get; set; }
@@ -52,16 +57,17 @@ internal sealed unsafe class TextLayout : IDisposable
         MaxLineWidth = 0;
         Ensure(Encoding.UTF8.GetMaxByteCount(content.Length) + content.Length + 1);
         var write = 0;
-        var scale = fontSize / Math.Max(1, font.BaseSize);
+        _font = font;
+        _scale = fontSize / Math.Max(1, font.BaseSize);
         var lineStart = 0;
         while (lineStart <= content.Length)
         {
-            var end = LineEnd(content, lineStart, font, scale, maxWidth, out var next);
+            var end = TextWrap.LineEnd(content, lineStart, _advance, maxWidth, out var next);
             var span = content.AsSpan(lineStart, end - lineStart).TrimEnd(' ');
             _lineStart.Add(write);
             write += Encoding.UTF8.GetBytes(span, new Span<byte>(_bytes + write, _capacity - write));
             _bytes[write++] = 0;
-            var width = Measure(span, font, scale);
+            var width = TextWrap.Measure(span, _advance);
             _lineWidth.Add(width);
             MaxLineWidth = MathF.Max(MaxLineWidth, width);
             if (next > content.Length)
@@ -72,56 +78,16 @@ internal sealed unsafe class TextLayout : IDisposable
         }
     }
 
-    // The end of the line that starts at `start`: an explicit break, or the last space before the
-    // width runs out. A word wider than the whole line stays whole. `next` is where the following
-    // line starts (past the content's end when this is the last line).
-    private static int LineEnd(string content, int start, Font font, float scale, float maxWidth, out int next)
-    {
-        var width = 0f;
-        var lastSpace = -1;
-        for (var i = start; i < content.Length; i++)
-        {
-            var c = content[i];
-            if (c == '\n')
-            {
-                next = i + 1;
-                return i;
-            }
-            if (c == ' ')
-            {
-                lastSpace = i;
-            }
-            width += Advance(font, c, scale);
-            if (maxWidth > 0 && width > maxWidth && lastSpace > start)
-            {
-                next = lastSpace + 1;
-                return lastSpace;
-            }
-        }
-        next = content.Length + 1;
-        return content.Length;
-    }
-
-    private static float Measure(ReadOnlySpan<char> text, Font font, float scale)
-    {
-        var width = 0f;
-        foreach (var c in text)
-        {
-            width += Advance(font, c, scale);
-        }
-        return width;
-    }
-
     // As raylib measures: the glyph's advance, or its box when the font gives no advance.
-    private static float Advance(Font font, char c, float scale)
+    private float Advance(char c)
     {
         if (char.IsSurrogate(c))
         {
             return 0f;
         }
-        var index = Raylib.GetGlyphIndex(font, c);
-        var advance = font.Glyphs[index].AdvanceX;
-        return (advance != 0 ? advance : font.Recs[index].Width + font.Glyphs[index].OffsetX) * scale;
+        var index = Raylib.GetGlyphIndex(_font, c);
+        var advance = _font.Glyphs[index].AdvanceX;
+        return (advance != 0 ? advance : _font.Recs[index].Width + _font.Glyphs[index].OffsetX) * _scale;
     }
 
     private void Ensure(int size)
