@@ -31,7 +31,7 @@ internal static class WindowBench
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             using var window = new GameWindow("Skimmer bench", mobile: false, vsync: false);
             using var host = new GameHost(new GameOptions { Profile = profile, Seed = 7 }, window.Audio);
-            DemoScene.Build(host.World, host.Services, withAdvert: false);
+            DemoScene.Load(host.World, host.Services, withAdvert: false);
 
             var ours = new FrameStats("window ours (40 blocks, 1280x720)", frames);
             ours.Measure(() => window.RunFrame(host, Frame), Frame, 60);

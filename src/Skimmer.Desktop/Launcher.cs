@@ -4,10 +4,7 @@ using Skimmer.Desktop.Demo;
 using Skimmer.Desktop.Platform;
 using Skimmer.Desktop.Window;
 using Skimmer.Engine.Logging;
-using Skimmer.Engine.Rendering;
-using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
-using Skimmer.Engine.UI;
 using Skimmer.Hosting;
 
 namespace Skimmer.Desktop;
@@ -47,17 +44,13 @@ internal static class Launcher
             host.Log.Warning("No audio device answered; the game plays silently.");
         }
         Raylib.SetWindowTitle(host.Config.Title);
-        // Until the game has scenes of its own to look at, the window shows what it can draw.
-        if (options.Demo || !HasAnythingToDraw(host.World))
+        if (options.Demo)
         {
-            DemoScene.Build(host.World, host.Services);
+            DemoScene.Load(host.World, host.Services);
         }
         window.Run(host, new FrameLimits(options.Frames, options.Seconds), options.Screenshot);
         return 0;
     }
-
-    private static bool HasAnythingToDraw(World world) =>
-        Camera.Main(world) is not null || world.FindObjectOfType<Canvas>() is not null;
 
     public static int RunHeadless(DesktopOptions options)
     {
@@ -69,7 +62,7 @@ internal static class Launcher
         using var game = HeadlessGame.Start(ToGameOptions(options));
         if (options.Demo)
         {
-            DemoScene.Build(game.World, game.Host.Services);
+            DemoScene.Load(game.World, game.Host.Services);
         }
         if (options.Frames is { } frames)
         {

@@ -18,7 +18,17 @@ public static class DemoScene
     public const float BlockSize = 64f;
     private static readonly Color Sky = Color.FromRgb(0x9CCBEA);
 
-    public static void Build(World world, ServiceHub services, bool withAdvert = true)
+    /// <summary>A build index of its own, far from the game's, so loading it replaces the game's scene.</summary>
+    public const int BuildIndex = 900;
+
+    /// <summary>Replaces whatever scene the world has with the demonstration.</summary>
+    public static void Load(World world, ServiceHub services, bool withAdvert = true)
+    {
+        world.Scenes.Register(BuildIndex, w => Build(w, services, withAdvert));
+        world.LoadScene(BuildIndex);
+    }
+
+    private static void Build(World world, ServiceHub services, bool withAdvert)
     {
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;
