@@ -15,7 +15,7 @@ public static class GameScene
 {
     public static readonly Color Sky = Color.FromRgb(0x9FD3F0);
 
-    public static void Build(World world, GameOptions options)
+    public static void Build(World world, GameOptions options, GameConfig config)
     {
         GameManager.instance = null;
         PlayerControl.instance = null;
@@ -47,7 +47,7 @@ public static class GameScene
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
         fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
-        world.CreateObject("GameManager").AddComponent(new GameManager());
+        world.CreateObject("GameManager").AddComponent(new GameManager { YouTubeVideoAddress = config.Url("PromoVideo") });
         ButtonBindings.Bind(world);
     }
 

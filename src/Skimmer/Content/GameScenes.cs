@@ -23,6 +23,6 @@ public static class GameScenes
             loading.AddComponent(new Image { Color = Color.FromRgb(0x101820) });
             loading.AddComponent(new SceneLoadAfterDelay { SceneIndex = GameSceneIndex });
         });
-        world.Scenes.Register(GameSceneIndex, w => GameScene.Build(w, options));
+        world.Scenes.Register(GameSceneIndex, w => GameScene.Build(w, options, config));
     }
 }

@@ -79,6 +79,8 @@ public sealed partial class GameManager
     /// <summary>The HUD hides itself.</summary>
     public void ExitUi() => menuSystem.HUD?.GameObject.SetActive(false);
 
+    public void YouTubeVideoLink() => World.Services.Device.OpenUrl(YouTubeVideoAddress);
+
     public void RecordHolder_Activate() => Record_Holder?.SetActive(true);
 
     private void BackTo(MenuScreen screen)

@@ -168,8 +168,8 @@ public sealed partial class GameManager : Component
 
     public int TotalLevelCompleted { get; set; }
 
-    /// <summary>The wallet's key count as loaded from the store; the wallet itself comes with the economy.</summary>
-    public int Keys { get; private set; }
+    /// <summary>The promotional video page, a setting.</summary>
+    public string YouTubeVideoAddress { get; set; } = "";
 
     public static PlayerControl Player => instance!.player;
 
@@ -201,7 +201,6 @@ public sealed partial class GameManager : Component
         ShopActive = UsingKey = UsingADS = KeysChecked = OneKeyUsed = ZeroKey_GotoShopPanel = false;
         BostCanActive = true;
         instance = this;
-        Keys = World.Settings.GetInt(StoredKeys.SavedKey, 0);
         Timer?.GameObject.SetActive(false);
         FindSceneObjects();
         _setFadeAlpha = SetFadeAlpha;

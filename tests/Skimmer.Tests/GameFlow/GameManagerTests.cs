@@ -156,4 +156,41 @@ public sealed class GameManagerTests
         Assert.Equal(1, spine.World.LoadedScene);
         Assert.Equal(GameState.InMenus, GameManager.CurrentState);
     }
+
+    [Fact]
+    public void Menu_handlers_open_their_screens_and_the_back_handlers_return_to_the_main_menu()
+    {
+        using var spine = new SpineGame();
+        spine.Game.Advance(1);
+        (Action open, Func<Skimmer.UI.MenuScreen> screen, Action back)[] cases =
+        [
+            (Manager.OnShowStorePressed, () => Manager.storeMenu, Manager.AboutBack),
+            (Manager.About, () => Manager.AboutPanel, Manager.AboutBack),
+            (Manager.SettingsPanel, () => Manager.SeetingPanel, Manager.SettingsPanelBack),
+            (Manager.FreeCr, () => Manager.FreeCredits_Panel, Manager.FreeCrBack),
+            (Manager.ShowMoreGames, () => Manager.MoreGames, Manager.ExitMoreGames),
+            (Manager.OnShowLB, () => Manager.Leaderboard, Manager.AboutBack),
+        ];
+        foreach (var (open, screen, back) in cases)
+        {
+            open();
+            spine.Game.Advance(1.2);
+            Assert.Same(screen(), Manager.menuSystem.CurrentScreen);
+            back();
+            spine.Game.Advance(1.2);
+            Assert.Same(Manager.mainMenu, Manager.menuSystem.CurrentScreen);
+            Assert.True(spine.Game.CanPress("MainMenu/Play"));
+        }
+
+        Assert.True(Manager.ShopActive);
+    }
+
+    [Fact]
+    public void The_promotional_video_opens_the_configured_web_address()
+    {
+        using var spine = new SpineGame();
+        Manager.YouTubeVideoLink();
+        Assert.StartsWith("https://", Manager.YouTubeVideoAddress, StringComparison.Ordinal);
+        Assert.Equal([Manager.YouTubeVideoAddress], spine.World.Services.Device.OpenedUrls);
+    }
 }
