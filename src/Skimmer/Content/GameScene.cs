@@ -47,8 +47,25 @@ public static class GameScene
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
         fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
-        world.CreateObject("GameManager").AddComponent(new GameManager { YouTubeVideoAddress = config.Url("PromoVideo") });
+        world.CreateObject("GameManager").AddComponent(new GameManager
+        {
+            YouTubeVideoAddress = config.Url("PromoVideo"),
+            TimerRevive = Under(world, MenuScreens.ReviveOptions, "Timer")?.GetComponent<Text>(),
+        });
         ButtonBindings.Bind(world);
+    }
+
+    private static GameObject? Under(World world, string screen, string path)
+    {
+        foreach (var obj in world.Objects)
+        {
+            if (obj.Name == screen && obj.Find(path) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static void BuildPlane(World world)

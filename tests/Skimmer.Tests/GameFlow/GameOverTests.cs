@@ -46,9 +46,19 @@ public sealed class GameOverTests
         Assert.Equal(500, GameManager.TotalCredits);
         Assert.True(GameManager.RecordDistance >= flown);
 
-        spine.Game.Advance(1);
+        var shown = new List<string>();
+        for (var i = 0; i < 330; i++)
+        {
+            spine.Game.AdvanceFrames(1);
+            if (shown.Count == 0 || shown[^1] != Manager.TimerRevive!.Content)
+            {
+                shown.Add(Manager.TimerRevive!.Content);
+            }
+        }
+
+        Assert.Equal(["5", "4", "3", "2", "1", "0"], shown);
         Assert.True(Manager.ReviveOptions.GameObject.ActiveSelf);
-        spine.Game.Advance(5);
+        spine.Game.Advance(0.8);
         Assert.True(Manager.restartMenu.GameObject.ActiveSelf);
         Assert.False(Manager.ReviveOptions.GameObject.ActiveSelf);
         Assert.Equal(GameState.Dead, Manager.state);
