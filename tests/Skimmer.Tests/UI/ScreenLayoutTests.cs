@@ -41,6 +41,21 @@ public class ScreenLayoutTests
         AssertApart(texts);
     }
 
+    [Theory]
+    [InlineData("AboutPanel")]
+    [InlineData("Revive Options")]
+    [InlineData("MainMenu/LevelsPanel")]
+    public void The_preview_option_shows_the_named_screen_once_the_scene_starts(string name)
+    {
+        using var f = MenuFixture.GameScreens(showScreen: name);
+        f.Frames(2);
+
+        var screenName = name.Split('/')[0];
+        Assert.Same(f.Screen(screenName), f.Menus.CurrentScreen);
+        Assert.Equal(1f, f.Screen(screenName).CanvasGroup.Alpha);
+        Assert.True(f.Find(name).ActiveInHierarchy);
+    }
+
     private static void AssertApart(List<(string Path, UiRect Rect)> items)
     {
         for (var i = 0; i < items.Count; i++)

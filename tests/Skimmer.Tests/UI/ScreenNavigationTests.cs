@@ -1,9 +1,32 @@
 using Skimmer.Content.Screens;
+using Skimmer.GameFlow;
+using Skimmer.Hosting;
+using Skimmer.UI;
 
 namespace Skimmer.Tests.UI;
 
-public class ScreenNavigationTests
+/// <summary>Moving between the screens of the whole game as a player does, by pressing their buttons.</summary>
+public sealed class ScreenNavigationTests : IDisposable
 {
+    private readonly TempProfile _profile = new();
+    private readonly HeadlessGame _game;
+
+    public ScreenNavigationTests()
+    {
+        _game = HeadlessGame.Start(new GameOptions { Profile = _profile.Path, Seed = 7, SkipLoadingScene = true });
+        _game.Advance(1.1);
+    }
+
+    private static MenuSystem Menus => GameManager.MenuSystem;
+
+    private static MenuScreen Screen(string name) => Menus.GetScreen(name);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _profile.Dispose();
+    }
+
     [Theory]
     [InlineData("MainMenu/Shop", "StoreMenu", "StoreMenu/Back")]
     [InlineData("MainMenu/Settings", "SettingPanel", "SettingPanel/Back")]
@@ -14,71 +37,48 @@ public class ScreenNavigationTests
     [InlineData("MainMenu/MoreGames", "MoreGames", "MoreGames/Back")]
     public void A_main_menu_button_opens_its_screen_and_its_back_button_returns_to_the_main_menu(string open, string screen, string back)
     {
-        using var f = MenuFixture.GameScreens();
-        f.Menus.ShowScreen(f.Screen(MenuScreens.MainMenu), 0f);
-        f.Frames(1);
+        _game.Press(open);
+        _game.Advance(1.05);
+        Assert.Same(Screen(screen), Menus.CurrentScreen);
+        Assert.True(Screen(screen).GameObject.ActiveSelf);
+        Assert.False(Screen(MenuScreens.MainMenu).GameObject.ActiveSelf);
 
-        f.Press(open);
-        f.Seconds(1.05);
-        Assert.Same(f.Screen(screen), f.Menus.CurrentScreen);
-        Assert.True(f.Screen(screen).GameObject.ActiveSelf);
-        Assert.False(f.Screen(MenuScreens.MainMenu).GameObject.ActiveSelf);
-
-        f.Press(back);
-        f.Seconds(1.05);
-        Assert.Same(f.Screen(MenuScreens.MainMenu), f.Menus.CurrentScreen);
-        Assert.Equal(1, f.Menus.HistoryCount);
-        Assert.True(f.Screen(MenuScreens.MainMenu).GameObject.ActiveSelf);
-        Assert.False(f.Screen(screen).GameObject.ActiveSelf);
+        _game.Press(back);
+        _game.Advance(1.05);
+        Assert.Same(Screen(MenuScreens.MainMenu), Menus.CurrentScreen);
+        Assert.Equal(1, Menus.HistoryCount);
+        Assert.True(_game.CanPress("MainMenu/Play"));
+        Assert.False(Screen(screen).GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_store_opened_from_the_results_goes_back_to_the_results()
     {
-        using var f = MenuFixture.GameScreens();
-        f.Menus.ShowScreen(f.Screen(MenuScreens.RestartMenu), 0f);
-        f.Frames(1);
+        Menus.ShowScreen(Screen(MenuScreens.RestartMenu), 0f);
+        _game.AdvanceFrames(1);
 
-        f.Press("RestartMenu/Shop");
-        f.Seconds(1.05);
-        f.Press("StoreMenu/Back");
-        f.Seconds(1.05);
+        _game.Press("RestartMenu/Shop");
+        _game.Advance(1.05);
+        _game.Press("StoreMenu/Back");
+        _game.Advance(1.05);
 
-        Assert.Same(f.Screen(MenuScreens.RestartMenu), f.Menus.CurrentScreen);
-        Assert.True(f.Screen(MenuScreens.RestartMenu).GameObject.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData("AboutPanel")]
-    [InlineData("Revive Options")]
-    [InlineData("MainMenu/LevelsPanel")]
-    public void The_preview_option_shows_the_named_screen_once_the_scene_starts(string name)
-    {
-        using var f = MenuFixture.GameScreens(showScreen: name);
-        f.Frames(2);
-
-        var screenName = name.Split('/')[0];
-        Assert.Same(f.Screen(screenName), f.Menus.CurrentScreen);
-        Assert.Equal(1f, f.Screen(screenName).CanvasGroup.Alpha);
-        Assert.True(f.Find(name).ActiveInHierarchy);
+        Assert.Same(Screen(MenuScreens.RestartMenu), Menus.CurrentScreen);
+        Assert.True(_game.CanPress("RestartMenu/Shop"));
     }
 
     [Fact]
     public void A_leaving_screen_takes_no_second_press_so_a_double_back_still_lands_on_the_main_menu()
     {
-        using var f = MenuFixture.GameScreens();
-        f.Menus.ShowScreen(f.Screen(MenuScreens.MainMenu), 0f);
-        f.Press("MainMenu/Shop");
-        f.Seconds(1.05);
+        _game.Press("MainMenu/Shop");
+        _game.Advance(1.05);
 
-        f.Press("StoreMenu/Back");
-        f.Frames(3);
-        Assert.True(f.Find("StoreMenu/Back").ActiveInHierarchy);
-        Assert.False(f.World.Ui.Click(f.Find("StoreMenu/Back").GetComponent<Engine.UI.Button>()!));
-        f.Seconds(1.05);
+        _game.Press("StoreMenu/Back");
+        _game.AdvanceFrames(3);
+        Assert.True(_game.FindPath("StoreMenu/Back")!.ActiveInHierarchy);
+        Assert.False(_game.CanPress("StoreMenu/Back"));
+        _game.Advance(1.05);
 
-        Assert.Same(f.Screen(MenuScreens.MainMenu), f.Menus.CurrentScreen);
-        Assert.True(f.Screen(MenuScreens.MainMenu).GameObject.ActiveSelf);
-        f.Press("MainMenu/Shop");
+        Assert.Same(Screen(MenuScreens.MainMenu), Menus.CurrentScreen);
+        Assert.True(_game.CanPress("MainMenu/Shop"));
     }
 }

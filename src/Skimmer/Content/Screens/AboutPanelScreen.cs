@@ -1,11 +1,12 @@
 using Skimmer.Content.Ui;
+using Skimmer.GameFlow;
 
 namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// "AboutPanel": what the game is and how to play it.
 /// Buttons:
-///   AboutPanel/Back   back to the main menu (bound here; Settings_Controller.About_Back when it exists)
+///   AboutPanel/Back   GameManager.AboutBack (bound here; Settings_Controller.About_Back once it exists)
 /// </summary>
 internal static class AboutPanelScreen
 {
@@ -21,6 +22,6 @@ internal static class AboutPanelScreen
             + "pick up coins and powerups, and see how far you can go.", UiStyle.Body, 0, 92, inner, 140);
         screen.Note("Controls", "Steer with A / D or the arrows. Space pauses.", -30, inner, 80);
         screen.Note("Version", "Skimmer 1.0", -105, inner, 36);
-        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+        screen.BackButton(Height, static () => GameManager.instance!.AboutBack());
     }
 }

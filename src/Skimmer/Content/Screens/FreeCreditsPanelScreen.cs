@@ -1,5 +1,6 @@
 using Skimmer.Content.Ui;
 using Skimmer.Economy;
+using Skimmer.GameFlow;
 using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
@@ -8,7 +9,7 @@ namespace Skimmer.Content.Screens;
 /// "FreeCredits_Panel": free credits. The reward offers go into FreeCredits_Panel/Offers.
 /// Texts: FreeCredits_Panel/Credits (stored credits).
 /// Buttons:
-///   FreeCredits_Panel/Back   back to the main menu (bound here; Settings_Controller.FreeCr_Back when it exists)
+///   FreeCredits_Panel/Back   GameManager.FreeCrBack (bound here; Settings_Controller.FreeCr_Back once it exists)
 /// </summary>
 internal static class FreeCreditsPanelScreen
 {
@@ -22,6 +23,6 @@ internal static class FreeCreditsPanelScreen
         screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Add("Offers").At(0, -60).Size(Width - 2 * UiStyle.CardMargin, 110);
         screen.Note("Hint", "Free credit offers are on their way.", -60, Width - 2 * UiStyle.CardMargin - 40, 40);
-        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+        screen.BackButton(Height, static () => GameManager.instance!.FreeCrBack());
     }
 }

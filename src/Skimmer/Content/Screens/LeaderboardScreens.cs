@@ -9,7 +9,7 @@ namespace Skimmer.Content.Screens;
 /// "Leaderboard" and "Leaderboard_Challange": ready-made tables, not online data. Each screen holds
 /// three tables, Table1 … Table3, of which Table1 shows as built (the leaderboard manager picks one).
 /// Buttons:
-///   Leaderboard/Back, Leaderboard_Challange/Back   back to the main menu (bound here)
+///   Leaderboard/Back, Leaderboard_Challange/Back   back to the main menu (bound here: the menu system leaves all screens and shows the main menu)
 /// </summary>
 internal static class LeaderboardScreens
 {

@@ -1,5 +1,6 @@
 using Skimmer.Content.Ui;
 using Skimmer.Economy;
+using Skimmer.GameFlow;
 using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
@@ -7,14 +8,15 @@ namespace Skimmer.Content.Screens;
 /// <summary>
 /// "MainMenu": the title, the start button, the ways into the other screens, and the credit and key counters.
 /// Buttons:
-///   MainMenu/Play                  start a run (bound by the game flow: GameManager's start)
-///   MainMenu/Shop                  opens "StoreMenu" (bound here; GameManager.OnShowStorePressed when it exists)
-///   MainMenu/Leaderboard           opens "Leaderboard" (bound here; GameManager.OnShowLB)
-///   MainMenu/ChallengeLeaderboard  opens "Leaderboard_Challange" (bound here; GameManager.OnShowLB_Challange)
-///   MainMenu/FreeCredits           opens "FreeCredits_Panel" (bound here; Settings_Controller.FreeKeys)
-///   MainMenu/Settings              opens "SettingPanel" (bound here; Settings_Controller.Settings)
-///   MainMenu/About                 opens "AboutPanel" (bound here; Settings_Controller.About)
-///   MainMenu/MoreGames             opens "MoreGames" (bound here; GameManager.ShowMoreGames)
+///   MainMenu/Play                  GameManager.OnStartGamePressed (bound by the game flow)
+///   MainMenu/Shop                  GameManager.OnShowStorePressed
+///   MainMenu/Leaderboard           GameManager.OnShowLB
+///   MainMenu/ChallengeLeaderboard  GameManager.OnShowLB_Challange
+///   MainMenu/FreeCredits           GameManager.FreeCr (Settings_Controller.FreeKeys once the settings controller exists)
+///   MainMenu/Settings              GameManager.SettingsPanel (Settings_Controller.Settings once it exists)
+///   MainMenu/About                 GameManager.About (Settings_Controller.About once it exists)
+///   MainMenu/MoreGames             GameManager.ShowMoreGames
+/// All but Play are bound here.
 /// Texts: MainMenu/Credits (stored credits), MainMenu/Keys (stored keys).
 /// The level-select page is MainMenu/LevelsPanel (see <see cref="LevelSelectPage"/>), closed as built.
 /// </summary>
@@ -22,12 +24,11 @@ internal static class MainMenuScreen
 {
     public static void Build(ScreenContext ctx)
     {
-        var menus = ctx.Menus;
         var screen = ScreenKit.Screen(ctx, MenuScreens.MainMenu);
         screen.Add("Shade").Bleed().Image(UiStyle.Shade);
 
         screen.Button("FreeCredits", "FREE CREDITS", UiStyle.Reward, -486, 307, "video")
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.FreeCreditsPanel));
+            .OnClick(static () => GameManager.instance!.FreeCr());
         screen.Counter("CreditsCounter", "Credits", "coin", 310, 307, 240).With(new StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Counter("KeysCounter", "Keys", "key", 531, 307, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
 
@@ -39,19 +40,19 @@ internal static class MainMenuScreen
 
         var wide = UiStyle.Secondary;
         screen.Button("Shop", "SHOP", wide, Widgets.RowX(0, 3, wide.Width, 28), -160, "plane")
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.StoreMenu));
+            .OnClick(static () => GameManager.instance!.OnShowStorePressed());
         screen.Button("Leaderboard", "LEADERBOARD", wide, Widgets.RowX(1, 3, wide.Width, 28), -160, "star")
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.Leaderboard));
+            .OnClick(static () => GameManager.instance!.OnShowLB());
         screen.Button("ChallengeLeaderboard", "CHALLENGE", wide, Widgets.RowX(2, 3, wide.Width, 28), -160, "star")
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.LeaderboardChallenge));
+            .OnClick(static () => GameManager.instance!.OnShowLB_Challange());
 
         var small = UiStyle.Small;
         screen.Button("Settings", "SETTINGS", small, Widgets.RowX(0, 3, small.Width, 24), -290)
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.SettingPanel));
+            .OnClick(static () => GameManager.instance!.SettingsPanel());
         screen.Button("About", "ABOUT", small, Widgets.RowX(1, 3, small.Width, 24), -290)
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.AboutPanel));
+            .OnClick(static () => GameManager.instance!.About());
         screen.Button("MoreGames", "MORE GAMES", small, Widgets.RowX(2, 3, small.Width, 24), -290)
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.MoreGames));
+            .OnClick(static () => GameManager.instance!.ShowMoreGames());
 
         LevelSelectPage.Build(screen);
     }

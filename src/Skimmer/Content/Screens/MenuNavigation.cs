@@ -3,14 +3,12 @@ using Skimmer.UI;
 namespace Skimmer.Content.Screens;
 
 /// <summary>
-/// The presses that only move between menu screens. They go straight through the menu system;
-/// a press that also does game work is bound by the game's own operation instead.
+/// The presses that only move between menu screens and have no game operation of their own; they go
+/// straight through the menu system. Presses that do game work call the game's operations.
 /// </summary>
 internal static class MenuNavigation
 {
     public const float Fade = 0.5f;
-
-    public static Action Open(MenuSystem menus, string screen) => () => menus.ShowScreen(menus.GetScreen(screen), Fade);
 
     /// <summary>Leaves whatever is shown and brings the main menu in at the same time.</summary>
     public static Action ReturnToMainMenu(MenuSystem menus) => () =>

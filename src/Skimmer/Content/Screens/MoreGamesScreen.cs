@@ -1,11 +1,12 @@
 using Skimmer.Content.Ui;
+using Skimmer.GameFlow;
 
 namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// "MoreGames": the maker's other games. Their store-page buttons go into MoreGames/Games.
 /// Buttons:
-///   MoreGames/Back   back to the main menu (bound here; GameManager.ExitMoreGames when it exists)
+///   MoreGames/Back   GameManager.ExitMoreGames (bound here)
 /// </summary>
 internal static class MoreGamesScreen
 {
@@ -17,6 +18,6 @@ internal static class MoreGamesScreen
         var screen = ScreenKit.Panel(ctx, MenuScreens.MoreGames, "MORE GAMES", Width, Height);
         screen.Add("Games").At(0, 20).Size(Width - 2 * UiStyle.CardMargin, 220);
         screen.Note("Hint", "More games from the makers of Skimmer are on their way.", 20, Width - 2 * UiStyle.CardMargin - 40, 90);
-        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+        screen.BackButton(Height, static () => GameManager.instance!.ExitMoreGames());
     }
 }

@@ -1,6 +1,7 @@
 using Skimmer.Content.Ui;
 using Skimmer.Engine;
 using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
 
 namespace Skimmer.Content.Screens;
 
@@ -9,7 +10,7 @@ namespace Skimmer.Content.Screens;
 /// Texts: RestartMenu2X/CreditScore (the run's credits, doubled).
 /// Buttons:
 ///   RestartMenu2X/Home   GameManager.OnShowMainMenu (bound by the game flow)
-///   RestartMenu2X/Shop   opens "StoreMenu" (bound here; GameManager.OnShowStorePressed_Restart)
+///   RestartMenu2X/Shop   GameManager.OnShowStorePressed_Restart (bound here)
 /// </summary>
 internal static class RestartMenu2XScreen
 {
@@ -29,6 +30,6 @@ internal static class RestartMenu2XScreen
         var y = ScreenKit.BottomRowY(Height) + 10;
         screen.Button("Home", "MAIN MENU", row, Widgets.RowX(0, 2, row.Width, 28), y);
         screen.Button("Shop", "SHOP", row, Widgets.RowX(1, 2, row.Width, 28), y, "plane")
-            .OnClick(MenuNavigation.Open(ctx.Menus, MenuScreens.StoreMenu));
+            .OnClick(static () => GameManager.instance!.OnShowStorePressed_Restart());
     }
 }

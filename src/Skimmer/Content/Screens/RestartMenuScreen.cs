@@ -1,5 +1,6 @@
 using Skimmer.Content.Ui;
 using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
 using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
@@ -12,7 +13,7 @@ namespace Skimmer.Content.Screens;
 /// Buttons:
 ///   RestartMenu/Restart   GameManager.OnStartGamePressedRestart (bound by the game flow)
 ///   RestartMenu/Home   GameManager.OnShowMainMenu (bound by the game flow)
-///   RestartMenu/Shop   opens "StoreMenu" over the results (bound here; GameManager.OnShowStorePressed_Restart)
+///   RestartMenu/Shop   GameManager.OnShowStorePressed_Restart (bound here)
 /// </summary>
 internal static class RestartMenuScreen
 {
@@ -21,7 +22,6 @@ internal static class RestartMenuScreen
 
     public static void Build(ScreenContext ctx)
     {
-        var menus = ctx.Menus;
         var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height);
 
         var normal = screen.Add("NormalScreen").Fill().Group();
@@ -44,7 +44,7 @@ internal static class RestartMenuScreen
         screen.Button("Home", "MAIN MENU", side, -x, y);
         var restart = screen.Button("Restart", "RETRY", retry, 0, y, "play");
         screen.Button("Shop", "SHOP", side, x, y, "plane")
-            .OnClick(MenuNavigation.Open(menus, MenuScreens.StoreMenu));
+            .OnClick(static () => GameManager.instance!.OnShowStorePressed_Restart());
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = restart.Object;
     }
 }

@@ -1,5 +1,6 @@
 using Skimmer.Content.Ui;
 using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
 
 namespace Skimmer.Content.Screens;
 
@@ -7,7 +8,7 @@ namespace Skimmer.Content.Screens;
 /// "SettingPanel": the game's settings and the controls. The settings' own buttons (sound, links,
 /// social rewards) go into SettingPanel/Options.
 /// Buttons:
-///   SettingPanel/Back   back to the main menu (bound here; Settings_Controller.Back when it exists)
+///   SettingPanel/Back   GameManager.SettingsPanelBack (bound here; Settings_Controller.Back once it exists)
 /// </summary>
 internal static class SettingPanelScreen
 {
@@ -34,6 +35,6 @@ internal static class SettingPanelScreen
             screen.Label("Action" + i, Controls[i].Action, UiStyle.Body with { Color = UiStyle.MutedInk }, wellWidth / 4 - 10, y, wellWidth / 2 - 40, 50, TextAlignment.MiddleRight);
         }
 
-        screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
+        screen.BackButton(Height, static () => GameManager.instance!.SettingsPanelBack());
     }
 }
