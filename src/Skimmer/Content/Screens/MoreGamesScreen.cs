@@ -17,7 +17,7 @@ internal static class MoreGamesScreen
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.MoreGames, "MORE GAMES", Width, Height);
         screen.Add("Games").At(0, 20).Size(Width - 2 * UiStyle.CardMargin, 220);
-        screen.Note("Hint", "More games from the makers of Skimmer are on their way.", 20, Width - 2 * UiStyle.CardMargin - 40, 90);
+        screen.Note("Hint", "More games from us are on their way.", 20, Width - 2 * UiStyle.CardMargin - 40, 90);
         screen.BackButton(Height, static () => GameManager.instance!.ExitMoreGames());
     }
 }
