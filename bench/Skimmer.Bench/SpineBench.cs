@@ -44,7 +44,8 @@ public static class SpineBench
             game.AdvanceFrames(1);
             micros[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (course.currentScrollPos > scrollBefore || stateBefore != GameManager.CurrentState)
+            var flying = stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
+            if (course.currentScrollPos > scrollBefore || !flying)
             {
                 rowFrames++;
                 rowBytes += allocated;
@@ -63,8 +64,8 @@ public static class SpineBench
             $"spine steady ({frames} frames, autopilot): mean={micros.Average():F1}us p99={micros[(int)(frames * 0.99) - 1]:F1}us " +
             $"alloc/min={(rowBytes + otherBytes) / minutes:F0}B gc0={GC.CollectionCount(0) - gen0}");
         output.WriteLine(
-            $"  frames spawning a row or changing state: {rowFrames} ({rowBytes / Math.Max(1, rowFrames)} B each); " +
-            $"other frames: {flightFrames}, of which allocating: {allocatingOtherFrames} ({otherBytes} B in all)");
+            $"  frames spawning a row, or not in flight (menus, game over, restart): {rowFrames} ({rowBytes / Math.Max(1, rowFrames)} B on average); " +
+            $"frames in flight without a row: {flightFrames}, of which allocating: {allocatingOtherFrames} ({otherBytes} B in all)");
     }
 
     private static void Soak(HeadlessGame game, TextWriter output, int minutes)

@@ -65,10 +65,10 @@ public sealed class Autopilot : Component
                 SteerInput = game.player.GameObject.ActiveInHierarchy ? ChooseSteer(game.player) : 0f;
                 break;
             case GameState.InMenus:
-                PressAfterDelay(_start, game.OnStartGamePressed, false);
+                PressAfterDelay(game, _start, restart: false);
                 break;
             case GameState.Dead:
-                PressAfterDelay(_restart, game.OnStartGamePressedRestart, true);
+                PressAfterDelay(game, _restart, restart: true);
                 break;
             default:
                 SteerInput = 0f;
@@ -78,7 +78,7 @@ public sealed class Autopilot : Component
 
     // Presses once the button has been pressable for a moment; without one, or if it never
     // becomes pressable, calls the operation it stands for.
-    private void PressAfterDelay(Button? button, Action fallback, bool countsAsRestart)
+    private void PressAfterDelay(GameManager game, Button? button, bool restart)
     {
         SteerInput = 0f;
         var dt = World.Clock.UnscaledDeltaTime;
@@ -96,12 +96,16 @@ public sealed class Autopilot : Component
         {
             World.Ui.Click(button!);
         }
+        else if (restart)
+        {
+            game.OnStartGamePressedRestart();
+        }
         else
         {
-            fallback();
+            game.OnStartGamePressed();
         }
 
-        if (countsAsRestart)
+        if (restart)
         {
             Restarts++;
         }
