@@ -47,12 +47,25 @@ internal static class WindowBench
 
             ours.Print(output, $" fps={1e6 / ours.Mean:F0} drawn={drawn}");
             raw.Print(output, $" fps={1e6 / raw.Mean:F0} drawn={bare.Count}");
+            var game = Game(window, profile, frames);
+            game.Print(output, $" fps={1e6 / game.Mean:F0} drawn={window.Scene.DrawnPrimitives}");
             return 0;
         }
         finally
         {
             Directory.Delete(profile, recursive: true);
         }
+    }
+
+    // The game itself in the same window, flown by the autopilot once it is in the air.
+    private static FrameStats Game(GameWindow window, string profile, int frames)
+    {
+        using var host = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
+        var stats = new FrameStats("window game (autopilot, 1280x720)", frames);
+        stats.Measure(() => window.RunFrame(host, Frame), Frame, 900);
+        stats = new FrameStats("window game (autopilot, 1280x720)", frames);
+        stats.Measure(() => window.RunFrame(host, Frame), Frame, frames);
+        return stats;
     }
 
     /// <summary>Every mesh renderer of the world taken once, then drawn each frame with plain raylib calls.</summary>
