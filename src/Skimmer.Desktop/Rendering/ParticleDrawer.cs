@@ -10,6 +10,9 @@ namespace Skimmer.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticleDrawer(SceneRenderer scene)
 {
+    // A burst bigger than this is drawn with this many; more would only stall the frame.
+    private const int MaxPerBurst = 400;
+
     public void Draw(List<(ParticleEffect Effect, Matrix4x4 World)> bursts)
     {
         foreach (var (effect, world) in bursts)
@@ -21,7 +24,8 @@ internal sealed class ParticleDrawer(SceneRenderer scene)
             var origin = world.Translation;
             var age = effect.Age;
             var gravity = 0.5f * age * age * Vector3.TransformNormal(effect.Gravity, Matrix4x4.CreateScale(-1, 1, 1));
-            for (var i = 0; i < effect.Count; i++)
+            var count = Math.Min(effect.Count, MaxPerBurst);
+            for (var i = 0; i < count; i++)
             {
                 var h = Hash(effect.Seed, i);
                 var direction = Direction(h);

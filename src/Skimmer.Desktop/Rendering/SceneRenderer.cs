@@ -69,11 +69,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _eye = eye;
         _viewForward = forward;
         var settings = world.RenderSettings;
-        _cullDistance = settings.Fog ? MathF.Min(camera.FarClip, settings.FogEndDistance) : camera.FarClip;
+        // Past the fog's end a shape is drawn in the fog colour; against a sky of that colour it is
+        // invisible, so it need not be drawn at all.
+        var hiddenByFog = settings.Fog && ColorConvert.LooksSame(settings.FogColor, camera.BackgroundColor);
+        _cullDistance = hiddenByFog ? MathF.Min(camera.FarClip, settings.FogEndDistance) : camera.FarClip;
         SetUniforms(settings, eye);
 
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        var rlCamera = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        // Values the projection cannot take are held to the nearest it can.
+        var near = Math.Clamp(camera.NearClip, 0.01f, 100f);
+        Rlgl.SetClipPlanes(near, MathF.Max(camera.FarClip, near + 1f));
+        var rlCamera = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
         Raylib.BeginMode3D(rlCamera);
         // Mirroring turns every triangle round, so the faces to skip are GL's front ones.
         Rlgl.SetCullFace(0);

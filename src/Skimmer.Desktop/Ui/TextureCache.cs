@@ -16,8 +16,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<Texture, Entry> _entries = [];
     private readonly List<Texture> _stale = [];
 
-    public Texture2D Get(Texture texture)
+    /// <summary>The uploaded texture; false for one whose pixels do not fill its size, which is never read.</summary>
+    public bool TryGet(Texture texture, out Texture2D gpu)
     {
+        if (texture.Width <= 0 || texture.Height <= 0 || texture.Pixels.Length < texture.Width * texture.Height * 4)
+        {
+            gpu = default;
+            return false;
+        }
         if (!_entries.TryGetValue(texture, out var entry))
         {
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
@@ -32,7 +38,8 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Version = texture.Version;
         }
         entry.Used = true;
-        return entry.Gpu;
+        gpu = entry.Gpu;
+        return true;
     }
 
     private static Texture2D Upload(Texture texture)

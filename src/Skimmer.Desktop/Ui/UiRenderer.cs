@@ -125,7 +125,10 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawTexture(Texture texture, Rectangle screen, RlColor color)
     {
-        var gpu = _textures.Get(texture);
+        if (!_textures.TryGet(texture, out var gpu))
+        {
+            return;
+        }
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), screen, Vector2.Zero, 0, color);
     }
 
