@@ -36,7 +36,6 @@ internal static class Launcher
             Console.Error.WriteLine(DisplayCheck.HeadlessHint);
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var window = new GameWindow(Title, options.Mobile);
         using var host = new GameHost(ToGameOptions(options) with { UrlLauncher = DeviceServices.StartProcess }, window.Audio);
         if (!window.HasSound)
@@ -49,6 +48,12 @@ internal static class Launcher
             DemoScene.Load(host.World, host.Services);
         }
         window.Run(host, new FrameLimits(options.Frames, options.Seconds), options.Screenshot);
+        // A run that logged exceptions went on, as a game does, but says so to whoever started it.
+        if (host.Log.ExceptionCount > 0)
+        {
+            Console.Error.WriteLine($"skimmer: {host.Log.ExceptionCount} exceptions were logged; see {Path.Combine(host.ProfileDirectory, "skimmer.log")}");
+            return 1;
+        }
         return 0;
     }
 

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Skimmer.Desktop;
 using Skimmer.Desktop.Cli;
 using Skimmer.Desktop.Screenshots;
@@ -15,6 +16,8 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+// Raylib's information lines would bury the game's own.
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 if (options.CheckScreenshot is not null)
 {
     var verdict = ScreenshotCheck.Check(options.CheckScreenshot);
