@@ -54,7 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public Raylib_cs.Color ClearColor(World world) =>
         FindCamera(world) is { } camera ? camera.BackgroundColor.ToRaylib() : Raylib_cs.Color.Black;
 
-    public void Draw(World world, int width, int height)
+    public void Draw(World world)
     {
         DrawnPrimitives = 0;
         var camera = FindCamera(world);

@@ -77,18 +77,13 @@ internal sealed class UiRenderer : IDisposable
         {
             return;
         }
-        var rect = obj.GetComponent<RectTransform>();
-        if (rect is not null)
+        if (obj.GetComponent<RectTransform>() is { } rect)
         {
-            var tint = EngineColor.White;
-            if (obj.GetComponent<Button>() is { Enabled: true } button)
-            {
-                tint = button.CurrentTint;
-            }
-            var screen = Layout.ToScreen(rect.CanvasRect);
-            DrawGraphics(obj, rect, screen, tint, alpha);
+            var button = obj.GetComponent<Button>();
+            var tint = button is { Enabled: true } ? button.CurrentTint : EngineColor.White;
+            DrawGraphics(obj, Placed.Of(rect, Layout), tint, alpha);
             // What a disabled button holds (its label, its icon) fades with it.
-            if (tint.A < 1f && obj.GetComponent<Button>() is { Interactable: false })
+            if (button is { Enabled: true, Interactable: false })
             {
                 alpha *= tint.A;
             }
@@ -99,8 +94,20 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private void DrawGraphics(GameObject obj, RectTransform rect, Rectangle screen, EngineColor tint, float alpha)
+    /// <summary>An element's box on screen, its own size in canvas units, and the screen pixels per unit of that size.</summary>
+    private readonly record struct Placed(Rectangle Screen, Vector2 Size, Vector2 PixelsPerUnit)
     {
+        public static Placed Of(RectTransform rect, CanvasLayout layout)
+        {
+            var canvas = rect.CanvasRect;
+            var scale = Vector2.Max(rect.CanvasScale, new Vector2(1e-4f));
+            return new Placed(layout.ToScreen(canvas), canvas.Size / scale, scale * layout.Scale);
+        }
+    }
+
+    private void DrawGraphics(GameObject obj, Placed placed, EngineColor tint, float alpha)
+    {
+        var screen = placed.Screen;
         if (obj.GetComponent<Image>() is { Enabled: true } image)
         {
             var color = image.Color.Tint(tint).ToRaylib(alpha);
@@ -115,11 +122,11 @@ internal sealed class UiRenderer : IDisposable
         }
         if (obj.GetComponent<InputField>() is { Enabled: true } field)
         {
-            DrawField(field, rect, screen, alpha);
+            DrawField(field, placed, alpha);
         }
         if (obj.GetComponent<Text>() is { Enabled: true } text && text.Content.Length > 0)
         {
-            DrawText(text, rect, screen, alpha);
+            DrawText(text, placed, alpha);
         }
     }
 
@@ -132,9 +139,9 @@ internal sealed class UiRenderer : IDisposable
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), screen, Vector2.Zero, 0, color);
     }
 
-    private void DrawText(Text text, RectTransform rect, Rectangle screen, float alpha)
+    private void DrawText(Text text, Placed placed, float alpha)
     {
-        var scale = Layout.Scale * rect.CanvasScale.Y;
+        var scale = placed.PixelsPerUnit.Y;
         var pixelSize = text.FontSize * scale;
         if (pixelSize < 1f)
         {
@@ -142,14 +149,15 @@ internal sealed class UiRenderer : IDisposable
         }
         var font = Fonts.Pick(pixelSize, text.Bold);
         var layout = LayoutFor(_texts, text);
-        layout.Update(text.Content, font, text.FontSize, rect.CanvasRect.Size.X / MathF.Max(rect.CanvasScale.X, 1e-4f));
-        TextPainter.Draw(layout, font, pixelSize, scale, screen, text.Alignment, text.Color.ToRaylib(alpha));
+        layout.Update(text.Content, font, text.FontSize, placed.Size.X);
+        TextPainter.Draw(layout, font, pixelSize, scale, placed.Screen, text.Alignment, text.Color.ToRaylib(alpha));
     }
 
-    private void DrawField(InputField field, RectTransform rect, Rectangle screen, float alpha)
+    private void DrawField(InputField field, Placed placed, float alpha)
     {
-        var scale = Layout.Scale * rect.CanvasScale.Y;
-        var canvasSize = rect.CanvasRect.Size.Y / MathF.Max(rect.CanvasScale.Y, 1e-4f) * 0.5f;
+        var screen = placed.Screen;
+        var scale = placed.PixelsPerUnit.Y;
+        var canvasSize = placed.Size.Y * 0.5f;
         var pixelSize = canvasSize * scale;
         var font = Fonts.Pick(pixelSize, bold: false);
         var empty = field.Text.Length == 0;

@@ -127,12 +127,12 @@ internal sealed class GameWindow : IDisposable
         {
             _blur.Begin(width, height);
             Raylib.ClearBackground(_scene.ClearColor(world));
-            _scene.Draw(world, width, height);
+            _scene.Draw(world);
             _blur.EndAndDraw();
         }
         else
         {
-            _scene.Draw(world, width, height);
+            _scene.Draw(world);
         }
         _ui.Draw(world, width, height);
         var ads = host.Services.Ads;
