@@ -114,6 +114,10 @@ internal sealed class GameWindow : IDisposable
         var focused = Raylib.IsWindowFocused();
         _hadFocus |= focused;
         var background = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        if (background == host.Services.Device.InForeground)
+        {
+            host.Log.Info(background ? "The window lost the focus: the game waits in the background." : "The window is back in front.");
+        }
         host.Services.Device.SetForeground(!background);
     }
 
