@@ -72,4 +72,26 @@ internal static class ShaderSource
             finalColor = sum * colDiffuse * fragColor;
         }
         """;
+
+    // A zoom towards the middle of the screen: each pixel averages samples on its way to the
+    // centre, so the edges streak and the middle stays sharp, as speed looks.
+    public const string ZoomBlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float strength;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 toCentre = vec2(0.5) - fragTexCoord;
+            vec4 sum = vec4(0.0);
+            for (int i = 0; i < 8; i++)
+            {
+                sum += texture(texture0, fragTexCoord + toCentre * strength * float(i) / 7.0);
+            }
+            finalColor = sum / 8.0 * colDiffuse * fragColor;
+        }
+        """;
 }

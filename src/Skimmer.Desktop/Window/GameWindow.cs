@@ -21,7 +21,7 @@ internal sealed class GameWindow : IDisposable
     private readonly RaylibAudioBackend? _speakers;
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
-    private readonly BlurPass _blur;
+    private readonly ScreenEffects _effects;
     private readonly UiRenderer _ui;
     private readonly BannerPainter _banners;
     private readonly ToastPainter _toasts;
@@ -44,7 +44,7 @@ internal sealed class GameWindow : IDisposable
         Audio = _speakers is null ? new SilentAudioBackend() : _speakers;
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
         _scene = new SceneRenderer();
-        _blur = new BlurPass();
+        _effects = new ScreenEffects();
         _ui = new UiRenderer(_fonts);
         _banners = new BannerPainter(_fonts);
         _toasts = new ToastPainter(_fonts);
@@ -127,12 +127,12 @@ internal sealed class GameWindow : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.ClearBackground(_scene.ClearColor(world));
-        if (world.CameraEffects.ScreenBlur)
+        if (ScreenEffects.Wanted(world.CameraEffects))
         {
-            _blur.Begin(width, height);
+            _effects.Begin(width, height);
             Raylib.ClearBackground(_scene.ClearColor(world));
             _scene.Draw(world);
-            _blur.EndAndDraw();
+            _effects.EndAndDraw(world.CameraEffects);
         }
         else
         {
@@ -172,7 +172,7 @@ internal sealed class GameWindow : IDisposable
         _toasts.Dispose();
         _banners.Dispose();
         _ui.Dispose();
-        _blur.Dispose();
+        _effects.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
         _speakers?.Dispose();

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Raylib_cs;
+using Skimmer.Engine.Rendering;
+
+namespace Skimmer.Desktop.Rendering;
+
+/// <summary>
+/// The camera's full-screen effects. With one switched on, the scene is drawn into a target of
+/// the window's size and then put on the screen through the effect: the screen blur (menus over
+/// the game) as a separable blur run twice at half size, or the motion blur as a zoom towards
+/// the middle of the screen that grows with the preview velocity. Without one, nothing extra runs.
+/// </summary>
+internal sealed unsafe class ScreenEffects : IDisposable
+{
+    private const int Downscale = 2;
+    // At the highest preview velocity the game writes (10), the screen's edge smears by 2 %.
+    private const float MotionPerVelocity = 0.002f;
+    private readonly Shader _blur;
+    private readonly int _stepLoc;
+    private readonly Shader _motion;
+    private readonly int _strengthLoc;
+    private RenderTexture2D _scene;
+    private RenderTexture2D _a;
+    private RenderTexture2D _b;
+    private int _width;
+    private int _height;
+
+    public ScreenEffects()
+    {
+        _blur = Raylib.LoadShaderFromMemory(null, ShaderSource.BlurFragment);
+        _stepLoc = Raylib.GetShaderLocation(_blur, "step");
+        _motion = Raylib.LoadShaderFromMemory(null, ShaderSource.ZoomBlurFragment);
+        _strengthLoc = Raylib.GetShaderLocation(_motion, "strength");
+    }
+
+    /// <summary>Whether the effects ask for the scene to be drawn through them this frame.</summary>
+    public static bool Wanted(CameraEffects effects) => effects.ScreenBlur || MotionStrength(effects) > 0f;
+
+    /// <summary>Starts drawing the scene into the effects' own target instead of the screen.</summary>
+    public void Begin(int width, int height)
+    {
+        if (width != _width || height != _height)
+        {
+            Resize(width, height);
+        }
+        Raylib.BeginTextureMode(_scene);
+    }
+
+    /// <summary>Ends the scene and puts it on the screen through the effect that is on (the screen blur first).</summary>
+    public void EndAndDraw(CameraEffects effects)
+    {
+        Raylib.EndTextureMode();
+        if (effects.ScreenBlur)
+        {
+            DrawBlurred();
+            return;
+        }
+        var strength = MotionStrength(effects);
+        Raylib.BeginShaderMode(_motion);
+        Raylib.SetShaderValue(_motion, _strengthLoc, &strength, ShaderUniformDataType.Float);
+        Flip(_scene.Texture, new Rectangle(0, 0, _width, _height));
+        Raylib.EndShaderMode();
+    }
+
+    private static float MotionStrength(CameraEffects effects) =>
+        effects.MotionBlur ? Math.Clamp(effects.MotionBlurPreviewVelocity, 0f, 10f) * MotionPerVelocity : 0f;
+
+    private void DrawBlurred()
+    {
+        var w = _a.Texture.Width;
+        var h = _a.Texture.Height;
+        Raylib.BeginShaderMode(_blur);
+        Pass(_scene.Texture, _a, new Vector2(1f / w, 0));
+        Pass(_a.Texture, _b, new Vector2(0, 1f / h));
+        Pass(_b.Texture, _a, new Vector2(1.6f / w, 0));
+        SetStep(new Vector2(0, 1.6f / h));
+        Flip(_a.Texture, new Rectangle(0, 0, _width, _height));
+        Raylib.EndShaderMode();
+    }
+
+    private void Pass(Texture2D from, RenderTexture2D to, Vector2 step)
+    {
+        SetStep(step);
+        Raylib.BeginTextureMode(to);
+        Flip(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
+        Raylib.EndTextureMode();
+    }
+
+    // Render textures come out upside down; a negative source height turns them back.
+    private static void Flip(Texture2D texture, Rectangle destination) =>
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), destination, Vector2.Zero, 0, Color.White);
+
+    private void SetStep(Vector2 step) => Raylib.SetShaderValue(_blur, _stepLoc, &step, ShaderUniformDataType.Vec2);
+
+    private void Resize(int width, int height)
+    {
+        Unload();
+        _width = width;
+        _height = height;
+        _scene = Target(width, height);
+        _a = Target(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
+        _b = Target(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
+    }
+
+    // Clamped, so a blur at an edge does not pull in the opposite edge.
+    private static RenderTexture2D Target(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return target;
+    }
+
+    private void Unload()
+    {
+        if (_width > 0)
+        {
+            Raylib.UnloadRenderTexture(_scene);
+            Raylib.UnloadRenderTexture(_a);
+            Raylib.UnloadRenderTexture(_b);
+        }
+    }
+
+    public void Dispose()
+    {
+        Unload();
+        Raylib.UnloadShader(_blur);
+        Raylib.UnloadShader(_motion);
+    }
+}
