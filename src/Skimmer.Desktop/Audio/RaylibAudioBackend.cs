@@ -5,21 +5,27 @@ namespace Skimmer.Desktop.Audio;
 
 /// <summary>
 /// Plays clips through raylib. Each clip becomes a sound once, with a few aliases so the same
-/// clip can overlap itself; looping clips stream. Voices are handles into these, reused.
+/// clip can overlap itself; looping clips stream. A voice is a handle on one of these slots, and
+/// a slot remembers which voice owns it, so stopping an old voice never cuts a newer one short.
 /// Only made when the audio device is ready: aliases of a sound without a device crash.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private const int VoicesPerClip = 4;
+    private const int SlotsPerClip = 4;
 
     private sealed class ClipSounds
     {
-        public Sound Main;
-        public readonly Sound[] Aliases = new Sound[VoicesPerClip - 1];
-        public int AliasCount;
+        public readonly Sound[] Slots = new Sound[SlotsPerClip];
+        public readonly int[] Owner = new int[SlotsPerClip];
+        public int Count;
     }
 
-    private readonly record struct Voice(Sound Sound, LoopingStream? Stream);
+    private readonly record struct Voice(ClipSounds? Clip, int Slot, LoopingStream? Stream)
+    {
+        public bool Owns(int id) => Stream is not null || Clip!.Owner[Slot] == id;
+
+        public Sound Sound => Clip!.Slots[Slot];
+    }
 
     private readonly Dictionary<AudioClip, ClipSounds> _sounds = [];
     private readonly Dictionary<int, Voice> _voices = [];
@@ -36,73 +42,82 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             var stream = FreeStream(clip.SampleRate);
             stream.Play(clip, volume);
             stream.SetPaused(_paused);
-            _voices[id] = new Voice(default, stream);
+            _voices[id] = new Voice(null, 0, stream);
             return id;
         }
-        var sound = FreeSound(clip);
+        var sounds = SoundsOf(clip);
+        var slot = FreeSlot(sounds);
+        sounds.Owner[slot] = id;
+        var sound = sounds.Slots[slot];
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
         if (_paused)
         {
             Raylib.PauseSound(sound);
         }
-        _voices[id] = new Voice(sound, null);
+        _voices[id] = new Voice(sounds, slot, null);
         return id;
     }
 
     public void Stop(int voice)
     {
-        if (_voices.Remove(voice, out var v))
+        if (!_voices.Remove(voice, out var v) || !v.Owns(voice))
         {
-            if (v.Stream is not null)
-            {
-                v.Stream.Stop();
-            }
-            else
-            {
-                Raylib.StopSound(v.Sound);
-            }
+            return;
+        }
+        if (v.Stream is not null)
+        {
+            v.Stream.Stop();
+        }
+        else
+        {
+            Raylib.StopSound(v.Sound);
         }
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var v))
+        if (!_voices.TryGetValue(voice, out var v) || !v.Owns(voice))
         {
-            if (v.Stream is not null)
-            {
-                v.Stream.SetVolume(volume);
-            }
-            else
-            {
-                Raylib.SetSoundVolume(v.Sound, volume);
-            }
+            return;
+        }
+        if (v.Stream is not null)
+        {
+            v.Stream.SetVolume(volume);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(v.Sound, volume);
         }
     }
 
     public void SetPaused(bool paused)
     {
         _paused = paused;
-        foreach (var v in _voices.Values)
+        foreach (var (id, v) in _voices)
         {
             if (v.Stream is not null)
             {
                 v.Stream.SetPaused(paused);
             }
-            else if (paused)
+            else if (v.Owns(id))
             {
-                Raylib.PauseSound(v.Sound);
-            }
-            else
-            {
-                Raylib.ResumeSound(v.Sound);
+                if (paused)
+                {
+                    Raylib.PauseSound(v.Sound);
+                }
+                else
+                {
+                    Raylib.ResumeSound(v.Sound);
+                }
             }
         }
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (v.Stream?.IsPlaying ?? Raylib.IsSoundPlaying(v.Sound));
+    public bool IsPlaying(int voice) =>
+        _voices.TryGetValue(voice, out var v) && v.Owns(voice) && (v.Stream?.IsPlaying ?? Raylib.IsSoundPlaying(v.Sound));
 
-    /// <summary>Once a frame: feed the streams and forget one-shots that have ended.</summary>
+    /// <summary>Once a frame: feed the streams and forget one-shots that have ended or been taken over.</summary>
     public void Update()
     {
         foreach (var stream in _streams)
@@ -119,7 +134,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         _finished.Clear();
         foreach (var (id, v) in _voices)
         {
-            if (v.Stream is null && !Raylib.IsSoundPlaying(v.Sound))
+            if (v.Stream is null && (!v.Owns(id) || !Raylib.IsSoundPlaying(v.Sound)))
             {
                 _finished.Add(id);
             }
@@ -144,33 +159,34 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         return made;
     }
 
-    // The clip's sound if it is free, else a free alias, else a new alias while there is room,
-    // else the main sound again (the oldest overlap is cut short).
-    private Sound FreeSound(AudioClip clip)
+    private ClipSounds SoundsOf(AudioClip clip)
     {
         if (!_sounds.TryGetValue(clip, out var sounds))
         {
-            sounds = new ClipSounds { Main = Load(clip) };
+            sounds = new ClipSounds { Count = 1 };
+            sounds.Slots[0] = Load(clip);
             _sounds.Add(clip, sounds);
         }
-        if (!Raylib.IsSoundPlaying(sounds.Main))
+        return sounds;
+    }
+
+    // A slot that is not playing, else a new alias while there is room, else the first slot
+    // again (the oldest overlap is cut short).
+    private static int FreeSlot(ClipSounds sounds)
+    {
+        for (var i = 0; i < sounds.Count; i++)
         {
-            return sounds.Main;
-        }
-        for (var i = 0; i < sounds.AliasCount; i++)
-        {
-            if (!Raylib.IsSoundPlaying(sounds.Aliases[i]))
+            if (!Raylib.IsSoundPlaying(sounds.Slots[i]))
             {
-                return sounds.Aliases[i];
+                return i;
             }
         }
-        if (sounds.AliasCount < sounds.Aliases.Length)
+        if (sounds.Count < SlotsPerClip)
         {
-            var alias = Raylib.LoadSoundAlias(sounds.Main);
-            sounds.Aliases[sounds.AliasCount++] = alias;
-            return alias;
+            sounds.Slots[sounds.Count] = Raylib.LoadSoundAlias(sounds.Slots[0]);
+            return sounds.Count++;
         }
-        return sounds.Main;
+        return 0;
     }
 
     private static Sound Load(AudioClip clip)
@@ -194,11 +210,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         foreach (var sounds in _sounds.Values)
         {
-            for (var i = 0; i < sounds.AliasCount; i++)
+            for (var i = 1; i < sounds.Count; i++)
             {
-                Raylib.UnloadSoundAlias(sounds.Aliases[i]);
+                Raylib.UnloadSoundAlias(sounds.Slots[i]);
             }
-            Raylib.UnloadSound(sounds.Main);
+            Raylib.UnloadSound(sounds.Slots[0]);
         }
         foreach (var stream in _streams)
         {
