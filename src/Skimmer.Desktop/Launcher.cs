@@ -69,13 +69,22 @@ internal static class Launcher
         {
             DemoScene.Load(game.World, game.Host.Services);
         }
-        if (options.Frames is { } frames)
+        try
         {
-            game.AdvanceFrames(frames);
+            if (options.Frames is { } frames)
+            {
+                game.AdvanceFrames(frames);
+            }
+            else
+            {
+                game.Advance(options.Seconds ?? DefaultHeadlessSeconds);
+            }
         }
-        else
+        catch (InvalidOperationException e)
         {
-            game.Advance(options.Seconds ?? DefaultHeadlessSeconds);
+            // The driver stops at the first exception the game logs; say so plainly.
+            Console.Error.WriteLine($"skimmer: {e.Message}");
+            return 1;
         }
         var warnings = 0;
         var errors = 0;
