@@ -64,36 +64,7 @@ internal static class Launcher
             Console.Error.WriteLine("skimmer: --screenshot needs the window; leave out --headless.");
             return 2;
         }
-        using var game = HeadlessGame.Start(ToGameOptions(options));
-        if (options.Demo)
-        {
-            DemoScene.Load(game.World, game.Host.Services);
-        }
-        try
-        {
-            if (options.Frames is { } frames)
-            {
-                game.AdvanceFrames(frames);
-            }
-            else
-            {
-                game.Advance(options.Seconds ?? DefaultHeadlessSeconds);
-            }
-        }
-        catch (InvalidOperationException e)
-        {
-            // The driver stops at the first exception the game logs; say so plainly.
-            Console.Error.WriteLine($"skimmer: {e.Message}");
-            return 1;
-        }
-        var warnings = 0;
-        var errors = 0;
-        foreach (var line in game.Log.Lines)
-        {
-            warnings += line.Level == LogLevel.Warning ? 1 : 0;
-            errors += line.Level == LogLevel.Error ? 1 : 0;
-        }
-        Console.WriteLine($"headless: {game.Frames} frames, {game.Elapsed:0.0} s simulated, {game.World.Objects.Count} objects, {warnings} warnings, {errors} errors");
-        return errors == 0 ? 0 : 1;
+        Action<HeadlessGame>? setup = options.Demo ? static game => DemoScene.Load(game.World, game.Host.Services) : null;
+        return HeadlessRun.Run(ToGameOptions(options), options.Seconds ?? DefaultHeadlessSeconds, Console.Out, options.Frames, setup);
     }
 }

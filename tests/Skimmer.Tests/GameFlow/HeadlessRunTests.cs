@@ -13,13 +13,13 @@ public sealed class HeadlessRunTests
     {
         using var profile = new TempProfile();
         var first = new StringWriter();
-        Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 7 }, 120, first));
+        Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 7, Autopilot = true }, 120, first));
         var summary = Summary(first);
         Assert.True(summary["distance"] > 5000f, first.ToString());
         Assert.True(summary["frames"] >= 7200f);
 
         var second = new StringWriter();
-        Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 8 }, 30, second));
+        Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 8, Autopilot = true }, 30, second));
         Assert.True(Summary(second)["record"] >= summary["record"], second.ToString());
     }
 
