@@ -42,8 +42,9 @@ public static class GameScene
         canvas.AddComponent(new Canvas());
         canvas.AddComponent(new RectTransform()).Stretch();
         MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
+        // The fade reaches past the canvas so the bands of a window of another shape go black too.
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
-        fade.AddComponent(new RectTransform().Stretch());
+        fade.AddComponent(new RectTransform().Stretch()).SizeDelta = RectTransform.CanvasSize * 4f;
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
         fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
