@@ -35,7 +35,7 @@ internal sealed class UiRenderer : IDisposable
     {
         _frame++;
         Layout = CanvasLayout.Fit(width, height);
-        CollectCanvases(world);
+        world.Ui.CollectCanvases(_canvases);
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in _canvases)
         {
@@ -46,21 +46,6 @@ internal sealed class UiRenderer : IDisposable
         {
             Sweep();
         }
-    }
-
-    private void CollectCanvases(World world)
-    {
-        _canvases.Clear();
-        var objects = world.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var obj = objects[i];
-            if (obj.Transform.Parent is null && obj.ActiveInHierarchy && obj.GetComponent<Canvas>() is { Enabled: true } canvas)
-            {
-                _canvases.Add(canvas);
-            }
-        }
-        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
     }
 
     private void DrawTree(GameObject obj, float alpha)

@@ -1,4 +1,3 @@
-using Skimmer.Engine.Timing;
 
 namespace Skimmer.Engine.Scene;
 

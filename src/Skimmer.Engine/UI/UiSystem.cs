@@ -64,7 +64,7 @@ public sealed class UiSystem(World world)
 
         var point = ScreenToCanvas(touch.Position, input.ScreenSize);
         GameObject? topTarget = null;
-        RefreshCanvases();
+        CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
             HitTest(canvas.GameObject, point, ref topTarget);
@@ -133,20 +133,21 @@ public sealed class UiSystem(World world)
         }
     }
 
-    private void RefreshCanvases()
+    /// <summary>The active canvases in drawing order (lowest sort order first), into a list the caller keeps.</summary>
+    public void CollectCanvases(List<Canvas> into)
     {
-        _canvases.Clear();
+        into.Clear();
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
             if (obj.Transform.Parent is null && obj.ActiveInHierarchy && obj.GetComponent<Canvas>() is { Enabled: true } canvas)
             {
-                _canvases.Add(canvas);
+                into.Add(canvas);
             }
         }
 
-        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        into.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
     }
 
     // Depth first in draw order, so the last match is the topmost.
