@@ -52,6 +52,7 @@ public static class GameScene
         {
             YouTubeVideoAddress = config.Url("PromoVideo"),
             TimerRevive = Under(world, MenuScreens.ReviveOptions, "Timer")?.GetComponent<Text>(),
+            CoinsCounterText = Under(world, HudBuilder.Name, HudBuilder.CoinsText)?.GetComponent<Text>(),
         });
         ButtonBindings.Bind(world);
     }

@@ -17,6 +17,8 @@ public sealed partial class GameManager
         }
 
         menuSystem.ExitAll(0.5f);
+        // Leaving a paused run: the HUD would otherwise stay over the main menu.
+        ExitUi();
         ScreenFaderFadeIn(0.8f, _enterMenus);
         if (CloseCounter > 1)
         {
@@ -73,11 +75,11 @@ public sealed partial class GameManager
         ExitUi();
     }
 
-    /// <summary>The HUD shows itself.</summary>
-    public void ActivateHud() => menuSystem.HUD?.GameObject.SetActive(true);
+    /// <summary>The HUD slides in.</summary>
+    public void ActivateHud() => menuSystem.HUD?.Show();
 
-    /// <summary>The HUD hides itself.</summary>
-    public void ExitUi() => menuSystem.HUD?.GameObject.SetActive(false);
+    /// <summary>The HUD slides out.</summary>
+    public void ExitUi() => menuSystem.HUD?.Hide();
 
     public void YouTubeVideoLink() => World.Services.Device.OpenUrl(YouTubeVideoAddress);
 

@@ -13,6 +13,8 @@ public sealed partial class GameManager
         FreeLifes = 3;
         menuSystem.ExitAll(0.5f);
         ScreenFaderFadeIn(0.8f, _enterGame);
+        // No start-speed choice stops the plane yet, so the run flies at once and the HUD comes in as on a restart.
+        Invoke(ActivateHud, 1f);
     }
 
     /// <summary>The restart menu's restart: the same course again, straight into flight.</summary>

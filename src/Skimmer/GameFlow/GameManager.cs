@@ -306,6 +306,7 @@ public sealed partial class GameManager : Component
         Leaderboard_Challange = menuSystem.GetScreen("Leaderboard_Challange");
         MoreGames = menuSystem.GetScreen("MoreGames");
         screenFade = World.Find("ScreenFade")?.GetComponent<CanvasGroup>();
+        FindPopups();
         PlaneHit = false;
         motionBlur = World.CameraEffects;
         screenBlur = World.CameraEffects;

@@ -50,7 +50,7 @@ public static class MenuScreens
         {
             var menus = world.CreateObject("MenuSystem").AddComponent(new MenuSystem());
             var ctx = new ScreenContext(world, canvas, menus);
-            UiNode.Create(world, "HUD", canvas).Fill().Group(0f).With(new HUD());
+            HudBuilder.Build(ctx);
             MainMenuScreen.Build(ctx);
             PauseMenuScreen.Build(ctx);
             RestartMenuScreen.Build(ctx);

@@ -1,0 +1,89 @@
+using Skimmer.Content.Ui;
+using Skimmer.Engine;
+using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
+using Skimmer.UI;
+
+namespace Skimmer.Content.Screens;
+
+/// <summary>
+/// The in-run display and the two message strips, on the canvas under the menu screens.
+/// The HUD keeps to the top corners and the strips to the upper middle, clear of the plane in the
+/// lower middle; every text sits on a dark pill so it reads over the moving course.
+/// Objects:
+///   HUD                    the HUD, with its texts DistanceMeters and RecordMeters and the coin count Coins
+///   HUD/Pause              GameManager.PauseGameBTN, with the pause screen to resume or leave
+///   InfoPopup              InfoPopup: its message text, then Countdown/Progress
+///   InfoPopupBoost         InofPopupBoost: the same
+/// </summary>
+public static class HudBuilder
+{
+    public const string Name = "HUD";
+    public const string CoinsText = "Coins";
+
+    private static readonly TextStyle DistanceStyle = new(46, UiStyle.Ink, Bold: true);
+    private static readonly TextStyle RecordStyle = new(28, UiStyle.Gold, Bold: true);
+    private static readonly TextStyle SmallCaption = new(18, UiStyle.MutedInk, Bold: true);
+    private static readonly TextStyle MessageStyle = new(34, UiStyle.Ink, Bold: true);
+    private static readonly Color Backing = Color.FromRgb(0x0E1629, 0.72f);
+    private static readonly Color BarTrack = Color.FromRgb(0x050A18, 0.6f);
+
+    public static void Build(ScreenContext ctx)
+    {
+        BuildHud(ctx);
+        Popup(ctx, "InfoPopup", 150, new InfoPopup());
+        Popup(ctx, "InfoPopupBoost", 70, new InofPopupBoost());
+    }
+
+    private static void BuildHud(ScreenContext ctx)
+    {
+        var hud = UiNode.Create(ctx.World, Name, ctx.Canvas).Fill().Group(0f);
+
+        Backdrop(hud.Add("DistancePanel").At(-505, 290).Size(230, 100));
+        hud.Label("DistanceCaption", "DISTANCE", SmallCaption, -505, 322, 200, 24);
+        hud.Label("DistanceMeters", "0m", DistanceStyle, -505, 282, 210, 56);
+        Backdrop(hud.Add("RecordPanel").At(-505, 212).Size(230, 48));
+        hud.Add("RecordIcon").At(-590, 212).Size(30, 30).Image(Color.Clear, icon: "star");
+        hud.Label("RecordCaption", "BEST", SmallCaption, -535, 212, 60, 24);
+        hud.Label("RecordMeters", "0m", RecordStyle, -460, 212, 130, 40, TextAlignment.MiddleRight);
+
+        hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190);
+        NotATarget(hud.Object.Child("CoinsCounter")!.GetComponent<Image>()!);
+        hud.IconButton("Pause", "pause", UiStyle.Small with { Width = 64, Height = 64 }, 586, 300)
+            .OnClick(static () => PauseFromHud(GameManager.instance!));
+        hud.With(new HUD());
+    }
+
+    // The pause panel of its own does not exist yet, so the pause screen offers the way back.
+    private static void PauseFromHud(GameManager game)
+    {
+        if (game.state != GameState.Playing)
+        {
+            return;
+        }
+
+        game.PauseGameBTN();
+        game.pauseMenu.Show(0.3f, TransitionDirection.Forward);
+    }
+
+    private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
+    {
+        var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Size(620, 74).Group(0f);
+        Backdrop(strip.Add("Backing").Fill());
+        strip.Add("Text").At(0, 6).Size(580, 50).Text("", MessageStyle);
+        var bar = strip.Add("Countdown").At(0, -25).Size(440, 10).Group(0f);
+        NotATarget(bar.Image(BarTrack, ImageShape.Rounded).Object.GetComponent<Image>()!);
+        var progress = bar.Add("Progress").Anchor(UiAnchor.Left).Size(440, 10).Image(UiStyle.Gold, ImageShape.Rounded);
+        NotATarget(progress.Object.GetComponent<Image>()!);
+        strip.With(popup);
+    }
+
+    private static void Backdrop(UiNode node)
+    {
+        node.Image(Backing, ImageShape.Rounded, UiStyle.PillEdge);
+        NotATarget(node.Object.GetComponent<Image>()!);
+    }
+
+    // Decoration must not count as UI under a finger, or touch steering would stop there.
+    private static void NotATarget(Graphic graphic) => graphic.RaycastTarget = false;
+}
