@@ -54,7 +54,20 @@ public class HUD : Component
         canvasGroup.Alpha = 0f;
     }
 
-    protected override void Update()
+    // Texts refresh as a sequence step, which runs after every component's update, so a record the
+    // game writes in a frame shows in that frame rather than trailing the distance.
+    protected override void OnEnable() => StartCoroutine(RefreshEveryFrame());
+
+    private IEnumerator<Wait> RefreshEveryFrame()
+    {
+        while (true)
+        {
+            Refresh();
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void Refresh()
     {
         Distance = (int)MathF.Ceiling(_course?.totalDistance ?? 0f);
         if (Distance != _shownDistance)

@@ -45,7 +45,7 @@ public static class HudBuilder
         Backdrop(hud.Add("RecordPanel").At(-505, 212).Size(230, 48));
         hud.Add("RecordIcon").At(-590, 212).Size(30, 30).Image(Color.Clear, icon: "star");
         hud.Label("RecordCaption", "BEST", SmallCaption, -535, 212, 60, 24);
-        hud.Label("RecordMeters", "0m", RecordStyle, -460, 212, 130, 40, TextAlignment.MiddleRight);
+        hud.Label("RecordMeters", "0m", RecordStyle, -450, 212, 110, 40, TextAlignment.MiddleRight);
 
         hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190);
         NotATarget(hud.Object.Child("CoinsCounter")!.GetComponent<Image>()!);
