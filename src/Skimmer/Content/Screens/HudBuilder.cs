@@ -24,15 +24,15 @@ public static class HudBuilder
     private static readonly TextStyle DistanceStyle = new(46, UiStyle.Ink, Bold: true);
     private static readonly TextStyle RecordStyle = new(28, UiStyle.Gold, Bold: true);
     private static readonly TextStyle SmallCaption = new(18, UiStyle.MutedInk, Bold: true);
-    private static readonly TextStyle MessageStyle = new(34, UiStyle.Ink, Bold: true);
+    private static readonly TextStyle MessageStyle = new(30, UiStyle.Ink, Bold: true);
     private static readonly Color Backing = Color.FromRgb(0x0E1629, 0.72f);
     private static readonly Color BarTrack = Color.FromRgb(0x050A18, 0.6f);
 
     public static void Build(ScreenContext ctx)
     {
         BuildHud(ctx);
-        Popup(ctx, "InfoPopup", 150, new InfoPopup());
-        Popup(ctx, "InfoPopupBoost", 70, new InofPopupBoost());
+        Popup(ctx, "InfoPopup", 155, new InfoPopup());
+        Popup(ctx, "InfoPopupBoost", 85, new InofPopupBoost());
     }
 
     private static void BuildHud(ScreenContext ctx)
@@ -68,12 +68,12 @@ public static class HudBuilder
 
     private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
     {
-        var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Size(620, 74).Group(0f);
+        var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Size(520, 60).Group(0f);
         Backdrop(strip.Add("Backing").Fill());
-        strip.Add("Text").At(0, 6).Size(580, 50).Text("", MessageStyle);
-        var bar = strip.Add("Countdown").At(0, -25).Size(440, 10).Group(0f);
+        strip.Add("Text").At(0, 7).Size(480, 40).Text("", MessageStyle);
+        var bar = strip.Add("Countdown").At(0, -19).Size(400, 10).Group(0f);
         NotATarget(bar.Image(BarTrack, ImageShape.Rounded).Object.GetComponent<Image>()!);
-        var progress = bar.Add("Progress").Anchor(UiAnchor.Left).Size(440, 10).Image(UiStyle.Gold, ImageShape.Rounded);
+        var progress = bar.Add("Progress").Anchor(UiAnchor.Left).Size(400, 10).Image(UiStyle.Gold, ImageShape.Rounded);
         NotATarget(progress.Object.GetComponent<Image>()!);
         strip.With(popup);
     }
