@@ -16,7 +16,8 @@ internal sealed unsafe class TextLayout : IDisposable
     private readonly Func<char, float> _advance;
     private byte* _bytes;
     private int _capacity;
-    private string? _content;
+    private char[] _content = [];
+    private int _contentLength = -1;
     private float _fontSize;
     private float _maxWidth;
     private int _fontId;
@@ -37,20 +38,26 @@ internal sealed unsafe class TextLayout : IDisposable
     public float LineWidth(int index) => _lineWidth[index];
 
     /// <summary>Lays the text out in canvas units; a max width of 0 or less never wraps.</summary>
-    public void Update(string content, Font font, float fontSize, float maxWidth)
+    public void Update(ReadOnlySpan<char> content, Font font, float fontSize, float maxWidth)
     {
-        if (string.Equals(content, _content, StringComparison.Ordinal) && fontSize == _fontSize && maxWidth == _maxWidth && font.Texture.Id == _fontId)
+        if (content.SequenceEqual(_content.AsSpan(0, Math.Max(0, _contentLength))) && _contentLength >= 0
+            && fontSize == _fontSize && maxWidth == _maxWidth && font.Texture.Id == _fontId)
         {
             return;
         }
-        _content = content;
+        if (content.Length > _content.Length)
+        {
+            _content = new char[Math.Max(content.Length, _content.Length * 2)];
+        }
+        content.CopyTo(_content);
+        _contentLength = content.Length;
         _fontSize = fontSize;
         _maxWidth = maxWidth;
         _fontId = (int)font.Texture.Id;
         Rebuild(content, font, fontSize, maxWidth);
     }
 
-    private void Rebuild(string content, Font font, float fontSize, float maxWidth)
+    private void Rebuild(ReadOnlySpan<char> content, Font font, float fontSize, float maxWidth)
     {
         _lineStart.Clear();
         _lineWidth.Clear();
@@ -63,7 +70,7 @@ internal sealed unsafe class TextLayout : IDisposable
         while (lineStart <= content.Length)
         {
             var end = TextWrap.LineEnd(content, lineStart, _advance, maxWidth, out var next);
-            var span = content.AsSpan(lineStart, end - lineStart).TrimEnd(' ');
+            var span = content[lineStart..end].TrimEnd(' ');
             _lineStart.Add(write);
             write += Encoding.UTF8.GetBytes(span, new Span<byte>(_bytes + write, _capacity - write));
             _bytes[write++] = 0;

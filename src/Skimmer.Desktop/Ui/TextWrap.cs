@@ -9,7 +9,7 @@ public static class TextWrap
     /// the whole line stays whole. <paramref name="next"/> is where the following line starts, past
     /// the content's end when this is the last line.
     /// </summary>
-    public static int LineEnd(string content, int start, Func<char, float> advance, float maxWidth, out int next)
+    public static int LineEnd(ReadOnlySpan<char> content, int start, Func<char, float> advance, float maxWidth, out int next)
     {
         var width = 0f;
         var lastSpace = -1;

@@ -109,7 +109,7 @@ internal sealed class UiRenderer : IDisposable
         {
             DrawField(field, placed, alpha);
         }
-        if (obj.GetComponent<Text>() is { Enabled: true } text && text.Content.Length > 0)
+        if (obj.GetComponent<Text>() is { Enabled: true } text && text.Chars.Length > 0)
         {
             DrawText(text, placed, alpha);
         }
@@ -134,7 +134,7 @@ internal sealed class UiRenderer : IDisposable
         }
         var font = Fonts.Pick(pixelSize, text.Bold);
         var layout = LayoutFor(_texts, text);
-        layout.Update(text.Content, font, text.FontSize, placed.Size.X);
+        layout.Update(text.Chars, font, text.FontSize, placed.Size.X);
         TextPainter.Draw(layout, font, pixelSize, scale, placed.Screen, text.Alignment, text.Color.ToRaylib(alpha));
     }
 

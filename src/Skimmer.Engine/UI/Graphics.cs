@@ -28,10 +28,55 @@ public enum TextAlignment
 
 public sealed class Text : Graphic
 {
+    private char[] _chars = new char[16];
+    private int _length;
+    private string? _content = "";
+
     public Text() => RaycastTarget = false;
 
-    /// <summary>Rewrite only when the value changes; renderers cache by content.</summary>
-    public string Content { get; set; } = "";
+    /// <summary>The text shown. Reading it after <see cref="SetNumber"/> builds the string once.</summary>
+    public string Content
+    {
+        get => _content ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (!Chars.SequenceEqual(value))
+            {
+                Write(value);
+            }
+
+            _content = value;
+        }
+    }
+
+    /// <summary>The characters shown, without building a string: what renderers read.</summary>
+    public ReadOnlySpan<char> Chars => _chars.AsSpan(0, _length);
+
+    /// <summary>Bumped whenever the characters change, so renderers re-lay out only then.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Shows a whole number followed by a suffix ("13m") without allocating.</summary>
+    public void SetNumber(long value, string suffix = "")
+    {
+        Span<char> buffer = stackalloc char[32];
+        value.TryFormat(buffer, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        var total = written + suffix.Length;
+        if (total <= buffer.Length)
+        {
+            suffix.AsSpan().CopyTo(buffer[written..]);
+            var formatted = buffer[..total];
+            if (!Chars.SequenceEqual(formatted))
+            {
+                Write(formatted);
+                _content = null;
+            }
+        }
+        else
+        {
+            Content = value.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
+        }
+    }
 
     /// <summary>Size in canvas units.</summary>
     public float FontSize { get; set; } = 28f;
@@ -39,6 +84,18 @@ public sealed class Text : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
     public bool Bold { get; set; }
+
+    private void Write(ReadOnlySpan<char> value)
+    {
+        if (value.Length > _chars.Length)
+        {
+            _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+        }
+
+        value.CopyTo(_chars);
+        _length = value.Length;
+        Version++;
+    }
 }
 
 public enum FillMethod

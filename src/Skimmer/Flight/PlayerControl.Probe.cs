@@ -52,7 +52,7 @@ public sealed partial class PlayerControl
             game.TotalCoins++;
             if (game.CoinsCounterText is { } counter)
             {
-                counter.Content = game.TotalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                counter.SetNumber(game.TotalCoins);
             }
         }
 

@@ -73,14 +73,14 @@ public class HUD : Component
         if (Distance != _shownDistance)
         {
             _shownDistance = Distance;
-            distanceText.Content = MetreLabels.Of(Distance);
+            distanceText.SetNumber(Distance, "m");
         }
 
         var record = (int)MathF.Ceiling(World.Settings.GetFloat(StoredKeys.RecordDistance, 0f));
         if (record != _shownRecord)
         {
             _shownRecord = record;
-            recordText.Content = MetreLabels.Of(record);
+            recordText.SetNumber(record, "m");
         }
     }
 

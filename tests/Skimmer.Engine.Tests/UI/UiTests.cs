@@ -112,6 +112,28 @@ public class UiTests
         Assert.Equal("ABCD", field.Text);
     }
 
+    [Fact]
+    public void A_number_text_changes_without_allocating_and_reads_back_as_its_string()
+    {
+        var (world, canvas) = Setup();
+        var text = world.CreateObject("distance", canvas.Transform).AddComponent(new Text());
+        text.SetNumber(12, "m");
+        var version = text.Version;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var metres = 13; metres < 1013; metres++)
+        {
+            text.SetNumber(metres, "m");
+        }
+
+        text.SetNumber(1012, "m");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(version + 1000, text.Version);
+        Assert.Equal("1012m", text.Content);
+        text.Content = "1012m";
+        Assert.Equal(version + 1000, text.Version);
+    }
+
     private static void Click(World world, Vector2 at)
     {
         world.InputSource.TouchDown(0, at);
