@@ -16,6 +16,8 @@ public sealed class GameHost : IDisposable
     /// <summary>After a minimise or a stall the next frame time is huge; the world never sees more than this.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    private bool _wasInForeground = true;
+
     public GameHost(GameOptions options, IAudioBackend? audio = null)
     {
         Options = options;
@@ -57,8 +59,18 @@ public sealed class GameHost : IDisposable
     {
         if (IsSuspended)
         {
+            // As a phone does, the game hears that it goes to the background before it stands still:
+            // one frame without time delivers that news.
+            if (_wasInForeground && !Services.Device.InForeground)
+            {
+                _wasInForeground = false;
+                World.Step(0f);
+            }
+
             return false;
         }
+
+        _wasInForeground = true;
 
         World.Step(Math.Clamp(unscaledDeltaTime, 0f, MaxFrameTime));
         return true;
