@@ -32,7 +32,7 @@ public sealed class RemoteFlagsTests : IDisposable
         ("canShowUpgradePanelAtHighScorePause", "canshowUPGpnl", static () => UserPrefs.canShowUpgradePanelAtHighScorePause),
     ];
 
-    private readonly TempProfile _profile = new();
+    private readonly TempFolder _profile = new();
 
     public static TheoryData<int> Rows => [.. Enumerable.Range(0, Table.Length)];
 

@@ -6,7 +6,7 @@ namespace Skimmer.Tests.Economy;
 
 public sealed class SavedDataTests : IDisposable
 {
-    private readonly TempProfile _profile = new();
+    private readonly TempFolder _profile = new();
 
     public void Dispose() => _profile.Dispose();
 

@@ -11,7 +11,7 @@ public sealed class HeadlessRunTests
     [Fact]
     public void The_autopilot_flies_two_minutes_and_a_second_run_on_the_profile_keeps_the_record()
     {
-        using var profile = new TempProfile();
+        using var profile = new TempFolder();
         var first = new StringWriter();
         Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 7, Autopilot = true }, 120, first));
         var summary = Summary(first);

@@ -10,7 +10,7 @@ namespace Skimmer.Tests.GameFlow;
 /// <summary>A game on its own temporary profile, started in the game scene, and a few moves tests share.</summary>
 internal sealed class SpineGame : IDisposable
 {
-    private readonly TempProfile _profile = new();
+    private readonly TempFolder _profile = new();
 
     public SpineGame(GameOptions? options = null, bool skipLoadingScene = true)
     {

@@ -7,7 +7,7 @@ public sealed class GameHostTests
     [Fact]
     public void Going_to_the_background_is_heard_at_once_then_frames_stand_still_until_the_game_is_back()
     {
-        using var profile = new TempProfile();
+        using var profile = new TempFolder();
         using var game = HeadlessGame.Start(new GameOptions { Profile = profile.Path, SkipLoadingScene = true });
         game.Advance(1);
         var heard = new List<(bool Paused, long Frame)>();

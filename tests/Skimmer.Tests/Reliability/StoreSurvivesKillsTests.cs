@@ -17,7 +17,7 @@ public sealed class StoreSurvivesKillsTests(ITestOutputHelper output) : IDisposa
 {
     private static readonly TimeSpan PatienceForOutput = TimeSpan.FromSeconds(20);
 
-    private readonly TempProfile _profile = new();
+    private readonly TempFolder _profile = new();
 
     public void Dispose() => _profile.Dispose();
 

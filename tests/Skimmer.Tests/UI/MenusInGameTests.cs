@@ -11,7 +11,7 @@ public class MenusInGameTests
     [Fact]
     public void The_preview_option_shows_its_screen_over_the_game_and_back_leads_to_the_main_menu()
     {
-        using var profile = new TempProfile();
+        using var profile = new TempFolder();
         using var game = HeadlessGame.Start(new GameOptions { Profile = profile.Path, Seed = 7, SkipLoadingScene = true, ShowScreen = MenuScreens.StoreMenu });
         game.AdvanceFrames(2);
         var menus = game.World.FindObjectOfType<MenuSystem>()!;
@@ -28,7 +28,7 @@ public class MenusInGameTests
     [Fact]
     public void The_pause_screen_fades_in_and_out_while_the_game_stands_still()
     {
-        using var profile = new TempProfile();
+        using var profile = new TempFolder();
         using var game = HeadlessGame.Start(new GameOptions { Profile = profile.Path, Seed = 7, SkipLoadingScene = true });
         game.Advance(0.5);
         game.Press("MainMenu/Play");

@@ -8,7 +8,7 @@ namespace Skimmer.Tests.UI;
 /// <summary>Moving between the screens of the whole game as a player does, by pressing their buttons.</summary>
 public sealed class ScreenNavigationTests : IDisposable
 {
-    private readonly TempProfile _profile = new();
+    private readonly TempFolder _profile = new();
     private readonly HeadlessGame _game;
 
     public ScreenNavigationTests()

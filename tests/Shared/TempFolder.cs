@@ -1,11 +1,11 @@
 using Microsoft.Data.Sqlite;
 
-namespace Skimmer.Tests;
+namespace Skimmer.Testing;
 
-/// <summary>A fresh profile folder per test, removed afterwards.</summary>
-public sealed class TempProfile : IDisposable
+/// <summary>A fresh folder (a profile, say) per test, removed afterwards.</summary>
+public sealed class TempFolder : IDisposable
 {
-    public TempProfile()
+    public TempFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "skimmer-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
