@@ -131,6 +131,7 @@ internal sealed class SettingsDatabase : IDisposable
         command.CommandText = sql;
         return command.ExecuteScalar()?.ToString();
     }
+
     private static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, Log log)
     {
         using var command = connection.CreateCommand();
