@@ -13,16 +13,14 @@ internal sealed class MenuFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly string _profile;
+    private readonly TempFolder _profile = new();
 
     private MenuFixture(Action<MenuFixture> build, Action<SettingsStore>? seed)
     {
-        _profile = Path.Combine(Path.GetTempPath(), "skimmer-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_profile);
         Log = new Log();
         var settings = SettingsStore.InMemory();
         seed?.Invoke(settings);
-        World = new World(new WorldOptions { Log = Log, Services = ServiceFactory.Create(new GameOptions(), new GameConfig(), _profile, Log), Settings = settings });
+        World = new World(new WorldOptions { Log = Log, Services = ServiceFactory.Create(new GameOptions(), new GameConfig(), _profile.Path, Log), Settings = settings });
         World.BeginConstruction();
         Canvas = World.CreateObject("Canvas");
         Canvas.AddComponent(new Canvas());
@@ -82,10 +80,7 @@ internal sealed class MenuFixture : IDisposable
         Assert.True(World.Ui.Click(button), $"'{path}' could not be pressed.");
     }
 
-    public void Dispose()
-    {
-        Directory.Delete(_profile, recursive: true);
-    }
+    public void Dispose() => _profile.Dispose();
 
     private GameObject? FindAnywhere(string path)
     {
