@@ -27,10 +27,7 @@ internal static class LevelSelectPage
 
     public static void Build(UiNode mainMenu)
     {
-        var page = mainMenu.Add("LevelsPanel").Fill();
-        page.Add("Dim").Bleed().Image(UiStyle.Dim);
-        page.Card("Panel", Width, Height);
-        page.Label("Title", "SELECT LEVEL", UiStyle.Heading, 0, ScreenKit.TitleY(Height), Width - 2 * UiStyle.CardMargin, 72);
+        var page = mainMenu.Add("LevelsPanel").Fill().Frame("SELECT LEVEL", Width, Height);
 
         var panels = new GameObject[PanelCount];
         for (var p = 0; p < PanelCount; p++)

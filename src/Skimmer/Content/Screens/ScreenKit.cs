@@ -18,6 +18,13 @@ internal static class ScreenKit
         float? titleWidth = null)
     {
         var root = Screen(ctx, name, screen);
+        root.Frame(title, width, height, titleWidth);
+        return root;
+    }
+
+    /// <summary>Dims what lies behind <paramref name="root"/> and lays a centred card with a title at its top on it.</summary>
+    public static UiNode Frame(this UiNode root, string title, float width, float height, float? titleWidth = null)
+    {
         root.Add("Dim").Bleed().Image(UiStyle.Dim);
         root.Card("Panel", width, height);
         root.Label("Title", title, UiStyle.Heading, 0, TitleY(height), titleWidth ?? width - 2 * UiStyle.CardMargin, 72);
