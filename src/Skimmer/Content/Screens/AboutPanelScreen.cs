@@ -16,8 +16,8 @@ internal static class AboutPanelScreen
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.AboutPanel, "ABOUT", Width, Height);
-        var inner = Width - 2 * UiStyle.CardMargin - 40;
-        screen.Well("Text", Width - 2 * UiStyle.CardMargin, 300, 0, 20);
+        var inner = ScreenKit.InnerWidth(Width) - 40;
+        screen.Well("Text", ScreenKit.InnerWidth(Width), 300, 0, 20);
         screen.Label("Story", "Fly your plane low over an endless course. Weave past rocks, pylons and towers, "
             + "pick up coins and powerups, and see how far you can go.", UiStyle.Body, 0, 92, inner, 140);
         screen.Note("Controls", "Steer with A / D or the arrows. Space pauses.", -30, inner, 80);

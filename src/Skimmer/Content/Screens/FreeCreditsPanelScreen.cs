@@ -21,8 +21,8 @@ internal static class FreeCreditsPanelScreen
         var screen = ScreenKit.Panel(ctx, MenuScreens.FreeCreditsPanel, "FREE CREDITS", Width, Height);
         screen.Caption("BalanceLabel", "YOUR CREDITS", 95);
         screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new StoredCountText { Key = StoredKeys.TotalCredits });
-        screen.Add("Offers").At(0, -60).Size(Width - 2 * UiStyle.CardMargin, 110);
-        screen.Note("Hint", "Free credit offers are on their way.", -60, Width - 2 * UiStyle.CardMargin - 40, 40);
+        screen.Add("Offers").At(0, -60).Size(ScreenKit.InnerWidth(Width), 110);
+        screen.Note("Hint", "Free credit offers are on their way.", -60, ScreenKit.InnerWidth(Width) - 40, 40);
         screen.BackButton(Height, static () => GameManager.instance!.FreeCrBack());
     }
 }

@@ -68,7 +68,7 @@ internal static class LeaderboardScreens
 
     private static void Row(UiNode table, string name, float y, string rank, string pilot, string score, TextStyle style, Color? fill)
     {
-        var width = Width - 2 * UiStyle.CardMargin;
+        var width = ScreenKit.InnerWidth(Width);
         var row = table.Add(name).At(0, y).Size(width, RowHeight);
         if (fill is { } color)
         {

@@ -16,8 +16,8 @@ internal static class MoreGamesScreen
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.MoreGames, "MORE GAMES", Width, Height);
-        screen.Add("Games").At(0, 20).Size(Width - 2 * UiStyle.CardMargin, 220);
-        screen.Note("Hint", "More games from us are on their way.", 20, Width - 2 * UiStyle.CardMargin - 40, 90);
+        screen.Add("Games").At(0, 20).Size(ScreenKit.InnerWidth(Width), 220);
+        screen.Note("Hint", "More games from us are on their way.", 20, ScreenKit.InnerWidth(Width) - 40, 90);
         screen.BackButton(Height, static () => GameManager.instance!.ExitMoreGames());
     }
 }

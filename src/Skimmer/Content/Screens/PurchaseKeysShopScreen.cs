@@ -21,8 +21,8 @@ internal static class PurchaseKeysShopScreen
         var screen = ScreenKit.Panel(ctx, MenuScreens.PurchaseKeysShop, "NOT ENOUGH KEYS", Width, Height);
         screen.Caption("KeysLabel", "YOUR KEYS", 110);
         screen.Counter("KeysCounter", "KeysQuantity", "key", 0, 55, 180).With(new StoredCountText { Key = StoredKeys.SavedKey });
-        screen.Note("Hint", "A revive costs one key, then two.", -30, Width - 2 * UiStyle.CardMargin, 40);
-        screen.Add("Offers").At(0, -95).Size(Width - 2 * UiStyle.CardMargin, 70);
+        screen.Note("Hint", "A revive costs one key, then two.", -30, ScreenKit.InnerWidth(Width), 40);
+        screen.Add("Offers").At(0, -95).Size(ScreenKit.InnerWidth(Width), 70);
         screen.BackButton(Height, MenuNavigation.GoBack(ctx.Menus));
     }
 }

@@ -24,7 +24,7 @@ internal static class RestartMenu2XScreen
         screen.Well("CreditWell", 340, 90, 0, 40);
         screen.Add("CreditIcon").At(-110, 40).Size(56, 56).Image(Color.Clear, icon: "coin");
         screen.Label("CreditScore", "+0", UiStyle.Number with { Color = UiStyle.Gold }, 40, 40, 220, 80, TextAlignment.MiddleLeft);
-        screen.Note("Hint", "Your doubled credits are in the bank.", -60, Width - 2 * UiStyle.CardMargin, 40);
+        screen.Note("Hint", "Your doubled credits are in the bank.", -60, ScreenKit.InnerWidth(Width), 40);
 
         var row = UiStyle.Secondary;
         var y = ScreenKit.BottomRowY(Height) + 10;

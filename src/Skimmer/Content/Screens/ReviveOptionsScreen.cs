@@ -20,7 +20,7 @@ internal static class ReviveOptionsScreen
         var screen = ScreenKit.Panel(ctx, MenuScreens.ReviveOptions, "CONTINUE?", Width, Height);
         screen.Add("TimerRing").At(0, 30).Size(170, 170).Image(UiStyle.Well, ImageShape.Circle, UiStyle.Gold);
         screen.Label("Timer", "5", UiStyle.BigNumber with { Size = 96, Color = UiStyle.Gold }, 0, 30, 170, 170);
-        screen.Note("Hint", "Revive and keep flying.", -105, Width - 2 * UiStyle.CardMargin, 40);
+        screen.Note("Hint", "Revive and keep flying.", -105, ScreenKit.InnerWidth(Width), 40);
         screen.Counter("KeysCounter", "Keys", "key", 0, ScreenKit.BottomRowY(Height), 170)
             .With(new StoredCountText { Key = StoredKeys.SavedKey });
     }

@@ -27,9 +27,12 @@ internal static class ScreenKit
     {
         root.Add("Dim").Bleed().Image(UiStyle.Dim);
         root.Card("Panel", width, height);
-        root.Label("Title", title, UiStyle.Heading, 0, TitleY(height), titleWidth ?? width - 2 * UiStyle.CardMargin, 72);
+        root.Label("Title", title, UiStyle.Heading, 0, TitleY(height), titleWidth ?? InnerWidth(width), 72);
         return root;
     }
+
+    /// <summary>The width inside a card's side margins.</summary>
+    public static float InnerWidth(float panelWidth) => panelWidth - 2 * UiStyle.CardMargin;
 
     public static float TitleY(float panelHeight) => panelHeight / 2 - 64;
 

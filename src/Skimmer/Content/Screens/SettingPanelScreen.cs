@@ -25,7 +25,7 @@ internal static class SettingPanelScreen
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.SettingPanel, "SETTINGS", Width, Height);
-        var wellWidth = Width - 2 * UiStyle.CardMargin;
+        var wellWidth = ScreenKit.InnerWidth(Width);
         screen.Well("Options", wellWidth, 300, 0, 20);
         screen.Label("ControlsTitle", "CONTROLS", UiStyle.Caption, 0, 135, wellWidth - 40, 40);
         for (var i = 0; i < Controls.Length; i++)

@@ -20,8 +20,8 @@ internal static class StoreMenuScreen
         var screen = ScreenKit.Panel(ctx, MenuScreens.StoreMenu, "SHOP", Width, Height, titleWidth: 560);
         screen.Counter("CreditsCounter", "CreditText", "coin", Width / 2 - 40 - 120, ScreenKit.TitleY(Height), 240)
             .With(new StoredCountText { Key = StoredKeys.TotalCredits });
-        screen.Add("Items").At(0, 5).Size(Width - 2 * UiStyle.CardMargin, Height - 250);
-        screen.Note("Hint", "New planes and upgrades are on their way.", 5, Width - 2 * UiStyle.CardMargin - 40, 60);
+        screen.Add("Items").At(0, 5).Size(ScreenKit.InnerWidth(Width), Height - 250);
+        screen.Note("Hint", "New planes and upgrades are on their way.", 5, ScreenKit.InnerWidth(Width) - 40, 60);
         screen.BackButton(Height, MenuNavigation.GoBack(ctx.Menus));
     }
 }
