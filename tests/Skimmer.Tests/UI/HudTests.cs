@@ -250,22 +250,16 @@ public sealed class HudTests
     public void The_HUD_and_the_strips_stay_on_the_canvas_apart_from_each_other_and_clear_of_the_plane()
     {
         using var spine = new SpineGame();
-        var canvas = new UiRect(Vector2.Zero, RectTransform.CanvasSize);
         // Where the plane and its shadow draw under the chase camera.
         var plane = new UiRect(new Vector2(480f, 0f), new Vector2(320f, 260f));
         string[] panels = ["HUD/DistancePanel", "HUD/RecordPanel", "HUD/CoinsCounter", "HUD/Pause", "InfoPopup/Backing", "InfoPopupBoost/Backing"];
-        var rects = Array.ConvertAll(panels, path => spine.Game.FindPath(path)!.GetComponent<RectTransform>()!.CanvasRect);
-        for (var i = 0; i < rects.Length; i++)
+        var rects = Array.ConvertAll(panels, path => (path, spine.Game.FindPath(path)!.GetComponent<RectTransform>()!.CanvasRect));
+        foreach (var (path, rect) in rects)
         {
-            Assert.True(canvas.Contains(rects[i].Min) && canvas.Contains(rects[i].Max), $"{panels[i]} at {rects[i]} leaves the canvas.");
-            Assert.False(Overlap(rects[i], plane), $"{panels[i]} at {rects[i]} covers the plane.");
-            for (var j = i + 1; j < rects.Length; j++)
-            {
-                Assert.False(Overlap(rects[i], rects[j]), $"{panels[i]} overlaps {panels[j]}.");
-            }
+            LayoutAssert.OnCanvas(path, rect);
+            Assert.False(LayoutAssert.Overlap(rect, plane), $"{path} at {rect} covers the plane.");
         }
-    }
 
-    private static bool Overlap(UiRect a, UiRect b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        LayoutAssert.Apart(rects);
+    }
 }

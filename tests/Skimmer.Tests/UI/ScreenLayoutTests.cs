@@ -7,6 +7,9 @@ namespace Skimmer.Tests.UI;
 /// <summary>What a player would see as broken: things off the canvas, buttons on top of each other, texts that do not fit.</summary>
 public class ScreenLayoutTests
 {
+    // Neighbours laid edge to edge may touch within rounding.
+    private const float Slack = 0.5f;
+
     public static TheoryData<string> Screens()
     {
         var data = new TheoryData<string>();
@@ -31,14 +34,13 @@ public class ScreenLayoutTests
         Collect(root, name, buttons, texts, insideButton: false);
         Assert.NotEmpty(texts);
 
-        var canvas = new UiRect(System.Numerics.Vector2.Zero, RectTransform.CanvasSize);
         foreach (var (path, rect) in buttons.Concat(texts))
         {
-            Assert.True(canvas.Contains(rect.Min) && canvas.Contains(rect.Max), $"{path} at {rect} leaves the canvas.");
+            LayoutAssert.OnCanvas(path, rect);
         }
 
-        AssertApart(buttons);
-        AssertApart(texts);
+        LayoutAssert.Apart(buttons, Slack);
+        LayoutAssert.Apart(texts, Slack);
     }
 
     [Theory]
@@ -55,20 +57,6 @@ public class ScreenLayoutTests
         Assert.Equal(1f, f.Screen(screenName).CanvasGroup.Alpha);
         Assert.True(f.Find(name).ActiveInHierarchy);
     }
-
-    private static void AssertApart(List<(string Path, UiRect Rect)> items)
-    {
-        for (var i = 0; i < items.Count; i++)
-        {
-            for (var j = i + 1; j < items.Count; j++)
-            {
-                Assert.False(Overlap(items[i].Rect, items[j].Rect), $"{items[i].Path} overlaps {items[j].Path}.");
-            }
-        }
-    }
-
-    private static bool Overlap(UiRect a, UiRect b) =>
-        a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f;
 
     private static void Collect(GameObject obj, string path, List<(string, UiRect)> buttons, List<(string, UiRect)> texts, bool insideButton)
     {
