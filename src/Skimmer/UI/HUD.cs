@@ -42,7 +42,7 @@ public class HUD : Component
         instance ??= this;
         canvasGroup = GameObject.GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException("The HUD needs a CanvasGroup on its object.");
-        _rect = canvasGroup.GameObject.GetComponent<RectTransform>()
+        _rect = GameObject.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("The HUD needs a RectTransform on its object.");
         distanceText = ChildText("DistanceMeters");
         recordText = ChildText("RecordMeters");
