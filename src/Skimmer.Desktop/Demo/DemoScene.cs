@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skimmer.Content;
 using Skimmer.Engine;
 using Skimmer.Engine.Audio;
 using Skimmer.Engine.Rendering;
@@ -15,7 +16,7 @@ namespace Skimmer.Desktop.Demo;
 /// </summary>
 public static class DemoScene
 {
-    public const float BlockSize = 64f;
+    private const float PlaneHeight = 3f;
     private static readonly Color Sky = Color.FromRgb(0x9CCBEA);
 
     /// <summary>A build index of its own, far from the game's, so loading it replaces the game's scene.</summary>
@@ -40,7 +41,9 @@ public static class DemoScene
         camera.Transform.LookAt(CameraTarget);
         camera.AddComponent<Camera>().BackgroundColor = Sky;
 
+        // The course's flight height is the plane's.
         var course = world.CreateObject("Course");
+        course.Transform.Position = new Vector3(0, PlaneHeight, 0);
         course.AddComponent<Scroll>();
         DemoCourse.Build(world, course.Transform, rows: 8, columns: 5);
         Plane(world);
@@ -67,27 +70,8 @@ public static class DemoScene
 
     private static void Plane(World world)
     {
-        var plane = world.CreateObject("Plane");
-        plane.Transform.Position = new Vector3(0, 3, 0);
+        var plane = PlaneModels.Build(world, null, "Plane", Color.FromRgb(0xD03030), Color.FromRgb(0xE8E8F0));
+        plane.Transform.Position = new Vector3(0, PlaneHeight, 0);
         plane.AddComponent<Sway>();
-        Part(world, plane, Primitive.Cylinder, new Vector3(0, 0, 0), new Vector3(1.3f, 6f, 1.3f), Color.FromRgb(0xE8E8F0), pitch: 90);
-        Part(world, plane, Primitive.Cone, new Vector3(0, 0, 3.6f), new Vector3(1.3f, 1.4f, 1.3f), Color.FromRgb(0xD03030), pitch: 90);
-        Part(world, plane, Primitive.Cube, new Vector3(0, 0, 0.5f), new Vector3(9f, 0.18f, 1.6f), Color.FromRgb(0xD03030));
-        Part(world, plane, Primitive.Cube, new Vector3(0, 0.2f, -2.6f), new Vector3(3.4f, 0.14f, 0.9f), Color.FromRgb(0xD03030));
-        Part(world, plane, Primitive.Cube, new Vector3(0, 0.8f, -2.7f), new Vector3(0.14f, 1.4f, 0.9f), Color.FromRgb(0xE8E8F0));
-        Part(world, plane, Primitive.Sphere, new Vector3(0, 0.55f, 1.2f), new Vector3(0.8f, 0.6f, 1.3f), Color.FromRgb(0x30A0E0));
-    }
-
-    public static GameObject Part(World world, GameObject parent, Primitive shape, Vector3 position, Vector3 size, Color color, float pitch = 0, float yaw = 0, float topRatio = 1f)
-    {
-        var part = world.CreateObject(shape.ToString(), parent.Transform);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Size = size;
-        renderer.Color = color;
-        renderer.TopRatio = topRatio;
-        return part;
     }
 }
