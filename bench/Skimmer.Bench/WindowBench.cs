@@ -33,17 +33,11 @@ internal static class WindowBench
             using var host = new GameHost(new GameOptions { Profile = profile, Seed = 7 }, window.Audio);
             DemoScene.Load(host.World, host.Services, withAdvert: false);
 
-            var ours = new FrameStats("window ours (40 blocks, 1280x720)", frames);
-            ours.Measure(() => window.RunFrame(host, Frame), Frame, 60);
-            ours = new FrameStats("window ours (40 blocks, 1280x720)", frames);
-            ours.Measure(() => window.RunFrame(host, Frame), Frame, frames);
+            var ours = Measure("window ours (40 blocks, 1280x720)", () => window.RunFrame(host, Frame), 60, frames);
             var drawn = window.Scene.DrawnPrimitives;
 
             using var bare = new BareLoop(host);
-            var raw = new FrameStats("window bare raylib loop", frames);
-            raw.Measure(bare.Frame, Frame, 60);
-            raw = new FrameStats("window bare raylib loop", frames);
-            raw.Measure(bare.Frame, Frame, frames);
+            var raw = Measure("window bare raylib loop", bare.Frame, 60, frames);
 
             ours.Print(output, $" fps={1e6 / ours.Mean:F0} drawn={drawn}");
             raw.Print(output, $" fps={1e6 / raw.Mean:F0} drawn={bare.Count}");
@@ -61,10 +55,18 @@ internal static class WindowBench
     private static FrameStats Game(GameWindow window, string profile, int frames)
     {
         using var host = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
-        var stats = new FrameStats("window game (autopilot, 1280x720)", frames);
-        stats.Measure(() => window.RunFrame(host, Frame), Frame, 900);
-        stats = new FrameStats("window game (autopilot, 1280x720)", frames);
-        stats.Measure(() => window.RunFrame(host, Frame), Frame, frames);
+        return Measure("window game (autopilot, 1280x720)", () => window.RunFrame(host, Frame), 900, frames);
+    }
+
+    // The warm-up frames are not counted, so what first uses load (meshes, fonts, code) stays out.
+    private static FrameStats Measure(string name, Action frame, int warmUp, int frames)
+    {
+        for (var i = 0; i < warmUp; i++)
+        {
+            frame();
+        }
+        var stats = new FrameStats(name, frames);
+        stats.Measure(frame, Frame, frames);
         return stats;
     }
 
