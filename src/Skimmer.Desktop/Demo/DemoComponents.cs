@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skimmer.Engine;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
 
@@ -11,7 +12,7 @@ internal sealed class Spin : Component
 
     // The turn goes on the left so it is about the vertical, whatever the coin's own tilt.
     protected override void Update() =>
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180f * World.Clock.DeltaTime) * Transform.LocalRotation;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * Mathf.Deg2Rad * World.Clock.DeltaTime) * Transform.LocalRotation;
 }
 
 /// <summary>Rocks the plane gently, as if it were flying through light air.</summary>
