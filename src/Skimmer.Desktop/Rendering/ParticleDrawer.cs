@@ -23,7 +23,7 @@ internal sealed class ParticleDrawer(SceneRenderer scene)
             var size = effect.ParticleSize * (1f - 0.6f * t);
             var origin = world.Translation;
             var age = effect.Age;
-            var gravity = 0.5f * age * age * Vector3.TransformNormal(effect.Gravity, Matrix4x4.CreateScale(-1, 1, 1));
+            var gravity = 0.5f * age * age * Vector3.TransformNormal(effect.Gravity, SceneRenderer.Mirror);
             var count = Math.Min(effect.Count, MaxPerBurst);
             for (var i = 0; i < count; i++)
             {

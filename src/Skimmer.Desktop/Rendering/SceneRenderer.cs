@@ -15,7 +15,7 @@ namespace Skimmer.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
+    internal static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
     private const float MinExtent = 0.001f;
 
