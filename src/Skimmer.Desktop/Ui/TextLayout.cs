@@ -40,7 +40,7 @@ internal sealed unsafe class TextLayout : IDisposable
     /// <summary>Lays the text out in canvas units; a max width of 0 or less never wraps.</summary>
     public void Update(ReadOnlySpan<char> content, Font font, float fontSize, float maxWidth)
     {
-        if (content.SequenceEqual(_content.AsSpan(0, Math.Max(0, _contentLength))) && _contentLength >= 0
+        if (_contentLength >= 0 && content.SequenceEqual(_content.AsSpan(0, _contentLength))
             && fontSize == _fontSize && maxWidth == _maxWidth && font.Texture.Id == _fontId)
         {
             return;
