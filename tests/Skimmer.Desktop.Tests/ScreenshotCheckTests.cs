@@ -5,13 +5,13 @@ namespace Skimmer.Desktop.Tests;
 
 public sealed class ScreenshotCheckTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("skimmer-shot-").FullName;
+    private readonly TempFolder _dir = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     private string Write(string name, bool withShape)
     {
-        var path = Path.Combine(_dir, name);
+        var path = _dir.File(name);
         var image = Raylib.GenImageColor(64, 36, new Color(40, 90, 160, 255));
         if (withShape)
         {
@@ -35,8 +35,8 @@ public sealed class ScreenshotCheckTests : IDisposable
     public void A_flat_picture_a_missing_file_and_a_non_png_fail()
     {
         var flat = ScreenshotCheck.Check(Write("flat.png", withShape: false));
-        var missing = ScreenshotCheck.Check(Path.Combine(_dir, "none.png"));
-        var garbage = Path.Combine(_dir, "garbage.png");
+        var missing = ScreenshotCheck.Check(_dir.File("none.png"));
+        var garbage = _dir.File("garbage.png");
         File.WriteAllBytes(garbage, [1, 2, 3, 4, 5]);
         var unreadable = ScreenshotCheck.Check(garbage);
 
