@@ -188,7 +188,7 @@ public sealed partial class World
 
         if (delay > 0f)
         {
-            Scheduler.Invoke(null, () => Destroy(obj), delay);
+            DestroyLater(obj, delay);
             return;
         }
 
@@ -198,6 +198,9 @@ public sealed partial class World
             RemoveDestroyed();
         }
     }
+
+    // Apart from Destroy, whose every call would otherwise allocate the closure's captured object.
+    private void DestroyLater(GameObject obj, float delay) => Scheduler.Invoke(null, () => Destroy(obj), delay);
 
     public void Destroy(Component component)
     {

@@ -23,4 +23,17 @@ public class AllocationTests
         world.Run(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Destroying_what_is_already_gone_allocates_nothing()
+    {
+        var world = TestWorld.Create();
+        var gone = world.CreateObject("gone");
+        world.Destroy(gone);
+        world.Destroy(gone);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Destroy(gone);
+        world.Destroy((GameObject?)null);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
