@@ -63,10 +63,9 @@ public sealed class LevelManager : Component
         }
 
         float v = 0f, s = 0f;
-        var player = GameManager.instance?.player;
-        if (GameManager.instance is { state: GameState.Playing } && player is not null)
+        if (GameManager.instance is { state: GameState.Playing, player: { } player })
         {
-            v = player.crashed ? 0f : player.speed * player.speedMultiplier;
+            v = player.Speed;
             s = player.steer;
         }
 
