@@ -286,12 +286,9 @@ public sealed partial class GameManager : Component
 
     private void FindSceneObjects()
     {
-        player = World.FindObjectOfType<PlayerControl>(includeInactive: true)
-            ?? throw new InvalidOperationException("The game scene has no PlayerControl.");
-        levelManager = World.FindObjectOfType<LevelManager>(includeInactive: true)
-            ?? throw new InvalidOperationException("The game scene has no LevelManager.");
-        menuSystem = World.FindObjectOfType<MenuSystem>(includeInactive: true)
-            ?? throw new InvalidOperationException("The game scene has no MenuSystem.");
+        player = FindRequired<PlayerControl>();
+        levelManager = FindRequired<LevelManager>();
+        menuSystem = FindRequired<MenuSystem>();
         mainMenu = menuSystem.GetScreen("MainMenu");
         pauseMenu = menuSystem.GetScreen("PauseMenu");
         restartMenu = menuSystem.GetScreen("RestartMenu");
@@ -311,4 +308,9 @@ public sealed partial class GameManager : Component
         motionBlur = World.CameraEffects;
         screenBlur = World.CameraEffects;
     }
+
+    private T FindRequired<T>()
+        where T : class =>
+        World.FindObjectOfType<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"The game scene has no {typeof(T).Name}.");
 }
