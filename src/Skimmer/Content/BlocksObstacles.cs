@@ -31,8 +31,7 @@ public static partial class Blocks
 
     private static void Rock(World world, Transform block, int obstacle, Vector3 at, float scale)
     {
-        var rock = world.CreateObject("Rock", block);
-        rock.Transform.LocalPosition = at with { Y = GroundTop };
+        var rock = Group(world, block, "Rock", at with { Y = GroundTop });
         var tone = 0.85f + 0.05f * world.Random.Next(4);
         Part(world, rock.Transform, "Slab", Primitive.Cube, new Vector3(6f, 7f, 6f) * scale, new Vector3(0f, 3f * scale, 0f), Shade(Stone, tone))
             .Rotated(new Vector3(8f, 20f + world.Random.Next(40), 6f));
@@ -47,8 +46,7 @@ public static partial class Blocks
         {
             var x = -26f + 17f * i + world.Random.Next(-3, 4);
             var z = (i % 2 == 0 ? -12f : 12f) + world.Random.Next(-4, 5);
-            var tree = world.CreateObject("Pine", block);
-            tree.Transform.LocalPosition = new Vector3(x, GroundTop, z);
+            var tree = Group(world, block, "Pine", new Vector3(x, GroundTop, z));
             Part(world, tree.Transform, "Trunk", Primitive.Cylinder, new Vector3(1.2f, 5f, 1.2f), new Vector3(0f, 2.5f, 0f), Bark);
             var tone = 0.85f + 0.1f * world.Random.Next(3);
             Part(world, tree.Transform, "Crown", Primitive.Cone, new Vector3(7f, 9f, 7f), new Vector3(0f, 8f, 0f), Shade(Pine, tone)).Tapered(0f);
@@ -64,8 +62,7 @@ public static partial class Blocks
     {
         for (var side = -1; side <= 1; side += 2)
         {
-            var pylon = world.CreateObject("Pylon", block);
-            pylon.Transform.LocalPosition = new Vector3(side * 14f, GroundTop, 0f);
+            var pylon = Group(world, block, "Pylon", new Vector3(side * 14f, GroundTop, 0f));
             Part(world, pylon.Transform, "Mast", Primitive.Cylinder, new Vector3(3f, 22f, 3f), new Vector3(0f, 11f, 0f), Steel).Tapered(0.35f);
             Part(world, pylon.Transform, "Arm", Primitive.Cube, new Vector3(12f, 0.6f, 0.6f), new Vector3(0f, 18f, 0f), Steel);
             Part(world, pylon.Transform, "Lamp", Primitive.Sphere, new Vector3(1f, 1f, 1f), new Vector3(0f, 22.5f, 0f), Color.FromRgb(0xFF4A3A)).Glowing();
@@ -83,8 +80,7 @@ public static partial class Blocks
     private static void BuildTowers(World world, Transform block, int obstacle, int coin)
     {
         var x = world.Random.Next(2) == 0 ? -12f : 12f;
-        var tower = world.CreateObject("Tower", block);
-        tower.Transform.LocalPosition = new Vector3(x, GroundTop, 0f);
+        var tower = Group(world, block, "Tower", new Vector3(x, GroundTop, 0f));
         Part(world, tower.Transform, "Keep", Primitive.Cylinder, new Vector3(10f, 26f, 10f), new Vector3(0f, 13f, 0f), Brick);
         Part(world, tower.Transform, "Roof", Primitive.Cone, new Vector3(12f, 8f, 12f), new Vector3(0f, 30f, 0f), Roof).Tapered(0f);
         Part(world, tower.Transform, "Window", Primitive.Cube, new Vector3(1.6f, 2.4f, 0.4f), new Vector3(0f, 18f, -5.1f), Color.FromRgb(0xFFE08A)).Glowing();

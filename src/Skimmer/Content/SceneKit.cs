@@ -9,10 +9,17 @@ namespace Skimmer.Content;
 /// <summary>Small helpers that keep the scene data short: a part is an object with one primitive.</summary>
 internal static class SceneKit
 {
-    public static GameObject Part(World world, Transform parent, string name, Primitive shape, Vector3 size, Vector3 position, Color color)
+    /// <summary>An empty object at a local position, holding parts that stand together.</summary>
+    public static GameObject Group(World world, Transform parent, string name, Vector3 position)
     {
         var obj = world.CreateObject(name, parent);
         obj.Transform.LocalPosition = position;
+        return obj;
+    }
+
+    public static GameObject Part(World world, Transform parent, string name, Primitive shape, Vector3 size, Vector3 position, Color color)
+    {
+        var obj = Group(world, parent, name, position);
         obj.AddComponent(new MeshRenderer { Shape = shape, Size = size, Color = color });
         return obj;
     }
