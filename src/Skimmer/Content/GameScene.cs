@@ -77,9 +77,7 @@ public static class GameScene
         Effect(world, t, "PowerupEffect", Color.FromRgb(0x6AE0FF));
         Effect(world, t, "PlaneSwapEffect", Color.FromRgb(0xC08BFF));
         Effect(world, t, "CoinEffect", Color.FromRgb(0xFFD54A));
-        var shadow = world.CreateObject("Shadow", t);
-        shadow.Transform.LocalPosition = new Vector3(0f, Blocks.GroundTop + 0.1f, 0f);
-        shadow.AddComponent(new MeshRenderer { Shape = Primitive.Cylinder, Size = new Vector3(4f, 0.05f, 2.5f), Color = Color.FromRgb(0x3C6B2A) });
+        SceneKit.Part(world, t, "Shadow", Primitive.Cylinder, new Vector3(4f, 0.05f, 2.5f), new Vector3(0f, Blocks.GroundTop + 0.1f, 0f), Color.FromRgb(0x3C6B2A));
         plane.AddComponent(new PlayerControl
         {
             speed = 80f,
