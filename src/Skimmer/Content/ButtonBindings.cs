@@ -20,15 +20,8 @@ public static class ButtonBindings
     private static void On(World world, string path, Action call)
     {
         var slash = path.IndexOf('/');
-        foreach (var obj in world.Objects)
-        {
-            if (obj.Name == path[..slash] && obj.Find(path[(slash + 1)..])?.GetComponent<Button>() is { } button)
-            {
-                button.OnClick.AddListener(call);
-                return;
-            }
-        }
-
-        throw new InvalidOperationException($"No button at '{path}' to bind.");
+        var button = GameScene.Under(world, path[..slash], path[(slash + 1)..])?.GetComponent<Button>()
+            ?? throw new InvalidOperationException($"No button at '{path}' to bind.");
+        button.OnClick.AddListener(call);
     }
 }

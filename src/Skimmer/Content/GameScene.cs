@@ -57,7 +57,8 @@ public static class GameScene
         ButtonBindings.Bind(world);
     }
 
-    private static GameObject? Under(World world, string screen, string path)
+    /// <summary>The object at <paramref name="path"/> under the first object named <paramref name="screen"/>, active or not.</summary>
+    internal static GameObject? Under(World world, string screen, string path)
     {
         foreach (var obj in world.Objects)
         {
