@@ -7,6 +7,7 @@ using Skimmer.Engine.UI;
 using Skimmer.Flight;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
+using Skimmer.Modes;
 
 namespace Skimmer.Content;
 
@@ -22,6 +23,7 @@ public static class GameScene
         PlayerControl.PowerEffect = false;
         PlayerControl.PowerCollect = false;
         PlayerControl.CurrentSpeed = 0f;
+        Missions_Manager.instance = null;
 
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;
@@ -35,6 +37,7 @@ public static class GameScene
             world.CreateObject("Autopilot").AddComponent(new Autopilot());
         }
 
+        world.CreateObject("Missions_Manager").AddComponent(new Missions_Manager());
         CourseSections.Build(world);
         BuildPlane(world);
         BuildCamera(world);

@@ -37,12 +37,7 @@ public sealed partial class GameManager
             StartCoroutine(OnEnterStateDeathRestartOnly());
         }
 
-        if (levelManager.totalDistance > RecordDistance)
-        {
-            RecordDistance = levelManager.totalDistance;
-        }
-
-        TotalCredits += creditsThisRace;
+        BankRunCredits();
         state = GameState.Dead;
         ExitUi();
     }

@@ -83,43 +83,9 @@ public sealed partial class GameManager
 
     public void YouTubeVideoLink() => World.Services.Device.OpenUrl(YouTubeVideoAddress);
 
-    public void RecordHolder_Activate() => Record_Holder?.SetActive(true);
-
     private void BackTo(MenuScreen screen)
     {
         menuSystem.ExitAll(0.5f);
         menuSystem.ShowScreen(screen, 0.5f);
-    }
-
-    /// <summary>Credits owned, straight from the store.</summary>
-    public static int TotalCredits
-    {
-        get => instance!.World.Settings.GetInt(Economy.StoredKeys.TotalCredits, 0);
-        set => instance!.World.Settings.SetInt(Economy.StoredKeys.TotalCredits, value);
-    }
-
-    /// <summary>The farthest distance ever flown, straight from the store.</summary>
-    public static float RecordDistance
-    {
-        get => instance!.World.Settings.GetFloat(Economy.StoredKeys.RecordDistance, 0f);
-        set => instance!.World.Settings.SetFloat(Economy.StoredKeys.RecordDistance, value);
-    }
-
-    public static void AwardCredits(int credit)
-    {
-        var game = instance!;
-        game.creditsThisRace += (int)MathF.Ceiling(game.creditMultiplier * credit);
-    }
-
-    public static void SetCreditMultiplier(float multiplier) => instance!.creditMultiplier = multiplier;
-
-    public void Credits_Reward() => TotalCredits += 40000;
-
-    public void Credits_Reward_Menu() => TotalCredits += 40000;
-
-    public void Credits2x()
-    {
-        TotalCredits += creditsThisRace;
-        menuSystem.ShowScreen(restartMenu2X, 0.5f);
     }
 }

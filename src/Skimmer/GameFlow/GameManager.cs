@@ -239,12 +239,7 @@ public sealed partial class GameManager : Component
             return;
         }
 
-        var distance = levelManager.totalDistance;
-        if (distance > targetDistance)
-        {
-            RecordDistance = distance;
-        }
-
+        CheckRecord();
         if (World.Input.GetKeyUp(Key.Space) && !pauseMenu.GameObject.ActiveInHierarchy)
         {
             PauseGame();
@@ -275,10 +270,7 @@ public sealed partial class GameManager : Component
 
         player.GameObject.SetActive(true);
         player.Reset();
-        creditMultiplier = 1f;
-        creditsThisRace = 0;
-        targetDistance = RecordDistance;
-        brokenRecord = RecordDistance == 0f;
+        StartRunCredits();
         levelManager.StartGame();
         state = GameState.Playing;
         ScreenFaderFadeOut(0.4f);
