@@ -5,7 +5,7 @@ namespace Skimmer.Bench;
 /// <summary>Times frames and counts what they allocate, then prints one block of figures.</summary>
 internal sealed class FrameStats(string name, int expectedFrames)
 {
-    private readonly List<double> _micros = new(expectedFrames);
+    private readonly Samples _micros = new(expectedFrames);
     private long _allocated;
     private int _gen0, _gen1, _gen2;
     private double _simulatedSeconds;
@@ -30,22 +30,9 @@ internal sealed class FrameStats(string name, int expectedFrames)
         _simulatedSeconds += frames * frameSeconds;
     }
 
-    public double Mean => _micros.Count == 0 ? 0 : _micros.Average();
+    public double Mean => _micros.Mean;
 
-    public double P99
-    {
-        get
-        {
-            if (_micros.Count == 0)
-            {
-                return 0;
-            }
-
-            var sorted = _micros.ToArray();
-            Array.Sort(sorted);
-            return sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.99) - 1)];
-        }
-    }
+    public double P99 => _micros.P99;
 
     public double BytesPerSimulatedMinute => _simulatedSeconds <= 0 ? 0 : _allocated / _simulatedSeconds * 60.0;
 

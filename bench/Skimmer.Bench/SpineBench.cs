@@ -1,15 +1,20 @@
 using System.Diagnostics;
+using Skimmer.Engine.Diagnostics;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
 
 namespace Skimmer.Bench;
 
 /// <summary>
-/// The full game scene flown by the autopilot: frame cost of a steady run, what frames allocate
-/// (rows of blocks are the only steady allocation), and the live objects over 30 simulated minutes.
+/// The full game scene flown by the autopilot: frame cost of a steady run (flight, frames that
+/// spawn a row, and the rest: menus, game over, restart, kept apart), the cost of each step of
+/// the frame, what frames allocate, then 30 simulated minutes for the live objects, the worst
+/// frames and how much faster than real time the game runs headless.
 /// </summary>
 public static class SpineBench
 {
+    private const double SlowFrameMicros = 2000;
+
     public static void Run(TextWriter? output = null)
     {
         output ??= Console.Out;
@@ -28,12 +33,36 @@ public static class SpineBench
         }
     }
 
+    private enum Kind
+    {
+        Flight,
+        RowSpawn,
+        Other,
+    }
+
+    private sealed class Group(string name)
+    {
+        public readonly Samples Micros = new(4096);
+        public readonly Samples Bytes = new(4096);
+        public readonly double[] Phases = new double[FramePhases.Count];
+
+        public void Print(TextWriter output)
+        {
+            output.WriteLine(
+                $"  {name}: frames={Micros.Count} mean={Micros.Mean:F1}us p99={Micros.P99:F1}us max={Micros.Max:F1}us " +
+                $"alloc mean={Bytes.Mean:F0}B max={Bytes.Max:F0}B allocating={Bytes.CountOver(0)}");
+        }
+    }
+
     private static void Steady(HeadlessGame game, TextWriter output, int frames)
     {
-        var micros = new double[frames];
-        long rowBytes = 0, otherBytes = 0;
-        int rowFrames = 0, allocatingOtherFrames = 0, flightFrames = 0;
-        var gen0 = GC.CollectionCount(0);
+        Group[] groups = [new("flight"), new("row spawn (in flight)"), new("other (menus, game over, restart)")];
+        var phases = new FramePhases();
+        game.World.Phases = phases;
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        long bytesInAll = 0;
+        var all = new Samples(frames);
+        var inFlight = new Samples(frames);
         for (var i = 0; i < frames; i++)
         {
             var course = GameManager.LevelManager;
@@ -42,30 +71,44 @@ public static class SpineBench
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             game.AdvanceFrames(1);
-            micros[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bytesInAll += allocated;
             var flying = stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
-            if (course.currentScrollPos > scrollBefore || !flying)
+            var group = groups[(int)(!flying ? Kind.Other : course.currentScrollPos > scrollBefore ? Kind.RowSpawn : Kind.Flight)];
+            all.Add(micros);
+            if (flying)
             {
-                rowFrames++;
-                rowBytes += allocated;
+                inFlight.Add(micros);
             }
-            else
+
+            group.Micros.Add(micros);
+            group.Bytes.Add(allocated);
+            for (var p = 0; p < FramePhases.Count; p++)
             {
-                flightFrames++;
-                otherBytes += allocated;
-                allocatingOtherFrames += allocated > 0 ? 1 : 0;
+                group.Phases[p] += phases.Micros((FramePhase)p);
             }
         }
 
-        Array.Sort(micros);
+        game.World.Phases = null;
         var minutes = frames * HeadlessGame.FrameTime / 60.0;
         output.WriteLine(
-            $"spine steady ({frames} frames, autopilot): mean={micros.Average():F1}us p99={micros[(int)(frames * 0.99) - 1]:F1}us " +
-            $"alloc/min={(rowBytes + otherBytes) / minutes:F0}B gc0={GC.CollectionCount(0) - gen0}");
-        output.WriteLine(
-            $"  frames spawning a row, or not in flight (menus, game over, restart): {rowFrames} ({rowBytes / Math.Max(1, rowFrames)} B on average); " +
-            $"frames in flight without a row: {flightFrames}, of which allocating: {allocatingOtherFrames} ({otherBytes} B in all)");
+            $"spine steady ({frames} frames, autopilot): all mean={all.Mean:F1}us p99={all.P99:F1}us; " +
+            $"in flight mean={inFlight.Mean:F1}us p99={inFlight.P99:F1}us max={inFlight.Max:F1}us; " +
+            $"alloc/min={bytesInAll / minutes:F0}B gc0={GC.CollectionCount(0) - gen0} gc1={GC.CollectionCount(1) - gen1} gc2={GC.CollectionCount(2) - gen2}");
+        foreach (var group in groups)
+        {
+            group.Print(output);
+        }
+
+        var flightFrames = Math.Max(1, inFlight.Count);
+        var line = "  steps of a frame in flight (mean us):";
+        for (var p = 0; p < FramePhases.Count; p++)
+        {
+            line += $" {((FramePhase)p).ToString().ToLowerInvariant()}={(groups[0].Phases[p] + groups[1].Phases[p]) / flightFrames:F1}";
+        }
+
+        output.WriteLine(line);
     }
 
     private static void Soak(HeadlessGame game, TextWriter output, int minutes)
@@ -74,11 +117,15 @@ public static class SpineBench
         int min = int.MaxValue, max = 0, first = world.Objects.Count;
         var restarts = 0;
         var wasDead = false;
+        var frameTimes = new Samples(minutes * 3600);
+        var wall = Stopwatch.StartNew();
         for (var minute = 0; minute < minutes; minute++)
         {
             for (var frame = 0; frame < 3600; frame++)
             {
+                var start = Stopwatch.GetTimestamp();
                 game.AdvanceFrames(1);
+                frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
                 var dead = GameManager.CurrentState == GameState.Dead;
                 restarts += dead && !wasDead ? 1 : 0;
                 wasDead = dead;
@@ -88,8 +135,11 @@ public static class SpineBench
             }
         }
 
+        wall.Stop();
         output.WriteLine(
-            $"spine soak ({minutes} simulated minutes): live objects first={first} min={min} max={max} last={world.Objects.Count} " +
+            $"spine soak ({minutes} simulated minutes): {minutes * 60 / wall.Elapsed.TotalSeconds:F0}x real time; " +
+            $"frames over {SlowFrameMicros / 1000:F0} ms={frameTimes.CountOver(SlowFrameMicros)} worst={frameTimes.Max / 1000:F2}ms p99.9={frameTimes.Percentile(0.999):F0}us; " +
+            $"live objects first={first} min={min} max={max} last={world.Objects.Count} " +
             $"components={world.ComponentCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
     }
 }

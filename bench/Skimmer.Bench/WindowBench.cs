@@ -1,24 +1,26 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Skimmer.Desktop.Demo;
 using Skimmer.Desktop.Platform;
 using Skimmer.Desktop.Rendering;
 using Skimmer.Desktop.Window;
-using Skimmer.Engine.Rendering;
+using Skimmer.GameFlow;
 using Skimmer.Hosting;
 
 namespace Skimmer.Bench;
 
 /// <summary>
-/// The window's frame time at 1280 × 720 with 40 blocks of course on screen, next to a bare raylib
-/// loop drawing the same primitives with raylib's own shader: what our passes cost over raylib's.
-/// Vsync is off, so the figures are the work of a frame, not the display's rate.
+/// The window's frame time, vsync off, so the figures are the work of a frame, not the display's
+/// rate: the demonstration course and the game in flight (autopilot), each next to a bare raylib
+/// loop that draws the very meshes, matrices and colours our pass drew in one of its frames, with
+/// the same lit shader and camera, and nothing else. The ratio is what our passes cost over raylib's.
 /// </summary>
 internal static class WindowBench
 {
     private const float Frame = 1f / 60f;
 
-    public static int Run(TextWriter output, int frames = 600)
+    public static int Run(TextWriter output, int width, int height, int frames = 600)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -29,20 +31,16 @@ internal static class WindowBench
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            using var window = new GameWindow("Skimmer bench", mobile: false, vsync: false);
-            using var host = new GameHost(new GameOptions { Profile = profile, Seed = 7 }, window.Audio);
-            DemoScene.Load(host.World, host.Services, withAdvert: false);
+            using var window = new GameWindow("Skimmer bench", mobile: false, vsync: false, width, height);
+            var size = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+            using (var demo = new GameHost(new GameOptions { Profile = Path.Combine(profile, "demo"), Seed = 7 }, window.Audio))
+            {
+                DemoScene.Load(demo.World, demo.Services, withAdvert: false);
+                Compare(output, window, $"demo course {size}", () => window.RunFrame(demo, Frame), warmUp: () => Warm(window, demo, 60), frames);
+            }
 
-            var ours = Measure("window ours (40 blocks, 1280x720)", () => window.RunFrame(host, Frame), 60, frames);
-            var drawn = window.Scene.DrawnPrimitives;
-
-            using var bare = new BareLoop(host);
-            var raw = Measure("window bare raylib loop", bare.Frame, 60, frames);
-
-            ours.Print(output, $" fps={1e6 / ours.Mean:F0} drawn={drawn}");
-            raw.Print(output, $" fps={1e6 / raw.Mean:F0} drawn={bare.Count}");
-            var game = Game(window, profile, frames);
-            game.Print(output, $" fps={1e6 / game.Mean:F0} drawn={window.Scene.DrawnPrimitives}");
+            using var game = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
+            Compare(output, window, $"game in flight {size}", () => FlyFrame(window, game), warmUp: () => WarmUntilFlying(window, game), frames);
             return 0;
         }
         finally
@@ -51,63 +49,103 @@ internal static class WindowBench
         }
     }
 
-    // The game itself in the same window, flown by the autopilot once it is in the air.
-    private static FrameStats Game(GameWindow window, string profile, int frames)
+    private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false };
+
+    // Frames after a crash are stepped but not counted: only flight is compared.
+    private static bool FlyFrame(GameWindow window, GameHost host)
     {
-        using var host = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
-        return Measure("window game (autopilot, 1280x720)", () => window.RunFrame(host, Frame), 900, frames);
+        window.RunFrame(host, Frame);
+        return Flying;
     }
 
-    // The warm-up frames are not counted, so what first uses load (meshes, fonts, code) stays out.
-    private static FrameStats Measure(string name, Action frame, int warmUp, int frames)
+    private static void Warm(GameWindow window, GameHost host, int frames)
     {
-        for (var i = 0; i < warmUp; i++)
+        for (var i = 0; i < frames; i++)
+        {
+            window.RunFrame(host, Frame);
+        }
+    }
+
+    // The menus, the take-off, then a few seconds of flight, so what first use loads (meshes, fonts, code) stays out.
+    private static void WarmUntilFlying(GameWindow window, GameHost host)
+    {
+        for (var i = 0; i < 3600 && !Flying; i++)
+        {
+            window.RunFrame(host, Frame);
+        }
+        Warm(window, host, 300);
+    }
+
+    private static void Compare(TextWriter output, GameWindow window, string name, Action frame, Action warmUp, int frames) =>
+        Compare(output, window, name, () =>
         {
             frame();
+            return true;
+        }, warmUp, frames);
+
+    private static void Compare(TextWriter output, GameWindow window, string name, Func<bool> frame, Action warmUp, int frames)
+    {
+        warmUp();
+        var ours = new Samples(frames);
+        var drawCalls = new Samples(frames);
+        var primitives = new Samples(frames);
+        for (var tries = 0; ours.Count < frames && tries < frames * 4; tries++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var counted = frame();
+            var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            if (counted)
+            {
+                ours.Add(micros);
+                drawCalls.Add(window.Scene.DrawCalls);
+                primitives.Add(window.Scene.DrawnPrimitives);
+            }
         }
-        var stats = new FrameStats(name, frames);
-        stats.Measure(frame, Frame, frames);
-        return stats;
+
+        var picture = new List<(Mesh Mesh, Matrix4x4 Matrix, Color Color)>();
+        window.Scene.Record = picture;
+        frame();
+        window.Scene.Record = null;
+        var bare = new BareLoop(window.Scene, picture);
+        for (var i = 0; i < 60; i++)
+        {
+            bare.Frame();
+        }
+        var raw = new Samples(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            bare.Frame();
+            raw.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        }
+
+        output.WriteLine(
+            $"window {name}: ours mean={ours.Mean:F0}us ({1e6 / Math.Max(1, ours.Mean):F0} fps) p99={ours.P99 / 1000:F1}ms " +
+            $"draw calls={drawCalls.Mean:F0} primitives={primitives.Mean:F0} frames={ours.Count}; " +
+            $"bare raylib mean={raw.Mean:F0}us ({1e6 / Math.Max(1, raw.Mean):F0} fps) p99={raw.P99 / 1000:F1}ms draw calls={picture.Count}; " +
+            $"ours/bare={ours.Mean / Math.Max(1, raw.Mean):F2}x");
     }
 
-    /// <summary>Every mesh renderer of the world taken once, then drawn each frame with plain raylib calls.</summary>
-    private sealed class BareLoop : IDisposable
+    /// <summary>One recorded picture drawn each frame with plain raylib calls: clear, camera, meshes, swap.</summary>
+    private sealed class BareLoop(SceneRenderer scene, List<(Mesh Mesh, Matrix4x4 Matrix, Color Color)> picture)
     {
-        private readonly PrimitiveMeshes _meshes = new();
-        private readonly List<(Mesh Mesh, Matrix4x4 Matrix, Color Color)> _items = [];
-        private readonly Material _material = Raylib.LoadMaterialDefault();
-        private readonly Camera3D _camera;
-        private readonly Color _sky;
-
-        public BareLoop(GameHost host)
-        {
-            var mirror = Matrix4x4.CreateScale(-1, 1, 1);
-            foreach (var renderer in host.World.FindObjectsOfType<MeshRenderer>())
-            {
-                var matrix = Matrix4x4.Transpose(renderer.PrimitiveMatrix * mirror);
-                _items.Add((_meshes.Get(renderer.Shape, renderer.TopRatio), matrix, renderer.Color.ToRaylib()));
-            }
-            var eye = Vector3.Transform(DemoScene.CameraPosition, mirror);
-            _camera = new Camera3D(eye, Vector3.Transform(DemoScene.CameraTarget, mirror), Vector3.UnitY, 60, CameraProjection.Perspective);
-            _sky = Camera.Main(host.World)!.BackgroundColor.ToRaylib();
-        }
-
-        public int Count => _items.Count;
+        private readonly Material _material = scene.Material;
+        private readonly Camera3D _camera = scene.LastCamera;
 
         public unsafe void Frame()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(_sky);
+            Raylib.ClearBackground(Color.SkyBlue);
             Raylib.BeginMode3D(_camera);
-            foreach (var (mesh, matrix, color) in _items)
+            Rlgl.SetCullFace(0);
+            foreach (var (mesh, matrix, color) in picture)
             {
                 _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
                 Raylib.DrawMesh(mesh, _material, matrix);
             }
+            Rlgl.SetCullFace(1);
             Raylib.EndMode3D();
             Raylib.EndDrawing();
         }
-
-        public void Dispose() => _meshes.Dispose();
     }
 }

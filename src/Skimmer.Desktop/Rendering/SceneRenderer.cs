@@ -50,6 +50,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Primitives drawn in the last frame, for the bench.</summary>
     public int DrawnPrimitives { get; private set; }
 
+    /// <summary>Meshes handed to the GPU in the last frame, for the bench.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>When set, every mesh drawn is also added here, so the bench can draw the same picture bare.</summary>
+    public List<(Mesh Mesh, Matrix4x4 Matrix, Raylib_cs.Color Color)>? Record { get; set; }
+
+    /// <summary>The camera of the last frame, in raylib's terms.</summary>
+    public Camera3D LastCamera { get; private set; }
+
+    /// <summary>The lit, fogged material, its uniforms as the last frame left them.</summary>
+    public Material Material => _material;
+
     /// <summary>The sky: the main camera's background colour, or black without a camera.</summary>
     public Raylib_cs.Color ClearColor(World world) =>
         FindCamera(world) is { } camera ? camera.BackgroundColor.ToRaylib() : Raylib_cs.Color.Black;
@@ -57,6 +69,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         DrawnPrimitives = 0;
+        DrawCalls = 0;
         var camera = FindCamera(world);
         if (camera is null)
         {
@@ -79,6 +92,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var near = Math.Clamp(camera.NearClip, 0.01f, 100f);
         Rlgl.SetClipPlanes(near, MathF.Max(camera.FarClip, near + 1f));
         var rlCamera = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+        LastCamera = rlCamera;
         Raylib.BeginMode3D(rlCamera);
         // Mirroring turns every triangle round, so the faces to skip are GL's front ones.
         Rlgl.SetCullFace(0);
@@ -186,8 +200,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         // System.Numerics keeps row vectors; raylib wants the transpose.
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(matrix));
+        var transposed = Matrix4x4.Transpose(matrix);
+        Raylib.DrawMesh(mesh, _material, transposed);
+        Record?.Add((mesh, transposed, color));
         DrawnPrimitives++;
+        DrawCalls++;
     }
 
     // Skips what is behind the eye or lost in the fog; a sphere round the primitive keeps it safe.

@@ -29,10 +29,10 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopInput _input;
     private bool _hadFocus;
 
-    public GameWindow(string title, bool mobile, bool vsync = true)
+    public GameWindow(string title, bool mobile, bool vsync = true, int width = DefaultWidth, int height = DefaultHeight)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(480, 270);
         // Escape belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,4 +1,5 @@
 using Skimmer.Engine.Audio;
+using Skimmer.Engine.Diagnostics;
 using Skimmer.Engine.Input;
 using Skimmer.Engine.Logging;
 using Skimmer.Engine.Physics;
@@ -99,18 +100,28 @@ public sealed partial class World
 
     public int ComponentCount => _components.Count;
 
+    /// <summary>When set, each frame records the time of its steps here (the bench reads it).</summary>
+    public FramePhases? Phases { get; set; }
+
     public void Step(float unscaledDeltaTime)
     {
+        var phases = Phases;
+        phases?.Begin();
         _inFrame = true;
         Clock.Advance(unscaledDeltaTime);
         Input.Sample(InputSource);
         Ui.ProcessInput(Input);
+        phases?.End(FramePhase.Input);
         Services.Tick(unscaledDeltaTime);
+        phases?.End(FramePhase.Services);
         StartAndUpdate();
+        phases?.End(FramePhase.Update);
         Scheduler.Advance();
         Tweens.Advance();
         Audio.Advance();
+        phases?.End(FramePhase.Timers);
         Physics.Step(Clock.DeltaTime);
+        phases?.End(FramePhase.Physics);
         _inFrame = false;
         RemoveDestroyed();
         if (_pendingScene is { } scene)
@@ -118,6 +129,8 @@ public sealed partial class World
             _pendingScene = null;
             LoadSceneNow(scene);
         }
+
+        phases?.End(FramePhase.Removal);
     }
 
     public GameObject CreateObject(string name, Transform? parent = null)
