@@ -140,6 +140,12 @@ public sealed partial class PlayerControl : Component
         tilt = Mathf.Lerp(tilt, -u * tiltAngle, tiltSpeed * dt);
         Transform.LocalRotation = Transform.FromEuler(new Vector3(_restEuler.X, _restEuler.Y, tilt));
 
+        // Nothing collides while time stands still: a pause, or the frame that tells of going to the background.
+        if (dt <= 0f)
+        {
+            return;
+        }
+
         var v = Speed;
         var origin = Transform.Position - new Vector3(0f, 0f, collisionRadius);
         var reach = 1.25f * v * dt + 4f * collisionRadius;

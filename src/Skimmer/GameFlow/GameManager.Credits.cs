@@ -19,11 +19,18 @@ public sealed partial class GameManager
         set => instance!.World.Settings.SetInt(StoredKeys.TotalCredits, value);
     }
 
-    /// <summary>The farthest distance ever flown, straight from the store.</summary>
+    /// <summary>The farthest distance ever flown, straight from the store. It only grows, whatever the state:
+    /// a flight that never started from the menus (Resume over a preview) would otherwise beat a target of 0.</summary>
     public static float RecordDistance
     {
         get => instance!.World.Settings.GetFloat(StoredKeys.RecordDistance, 0f);
-        set => instance!.World.Settings.SetFloat(StoredKeys.RecordDistance, value);
+        set
+        {
+            if (value > RecordDistance)
+            {
+                instance!.World.Settings.SetFloat(StoredKeys.RecordDistance, value);
+            }
+        }
     }
 
     /// <summary>Adds the credit times the run's multiplier, rounded up once, to the run's credits.</summary>

@@ -19,6 +19,7 @@ public sealed partial class GameManager
     public void GameOver()
     {
         Crash = true;
+        CancelPendingStart();
         player.tiltSpeed = 6f;
         PlaneHit = true;
         ZeroKey_GotoShopPanel = false;

@@ -8,10 +8,11 @@ public sealed partial class GameManager
     public void OnShowMainMenu()
     {
         CloseCounter++;
-        if (state == GameState.Paused)
+        CancelPendingStart();
+        if (state == GameState.Paused || World.Clock.TimeScale == 0f)
         {
-            // From the pause screen: scaled time stands still, so the fade would never finish, and
-            // the pause screen is not in the history that ExitAll clears.
+            // From the pause screen, whatever ended the run under it: scaled time stands still, so the
+            // fade would never finish, and the pause screen is not in the history that ExitAll clears.
             World.Clock.TimeScale = 1f;
             pauseMenu.Hide(0.3f, TransitionDirection.Back);
         }

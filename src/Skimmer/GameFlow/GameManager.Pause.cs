@@ -98,6 +98,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>A start's delayed HUD activation never acts once its run has ended.</summary>
+    private void CancelPendingStart() => CancelInvoke(ActivateHud);
+
     private void SetFadeAlpha(float alpha) => screenFade!.Alpha = alpha;
 
     private void HideFade()
