@@ -70,7 +70,7 @@ public static class DemoScene
 
     private static void Plane(World world)
     {
-        var plane = PlaneModels.Build(world, null, "Plane", Color.FromRgb(0xD03030), Color.FromRgb(0xE8E8F0));
+        var plane = PlaneModels.All[0].Build(world, null, "Plane");
         plane.Transform.Position = new Vector3(0, PlaneHeight, 0);
         plane.AddComponent<Sway>();
     }

@@ -149,31 +149,54 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var obj = objects[i];
             if (obj.Transform.Parent is null)
             {
-                _walk.Push((obj.Transform, Mirror));
-            }
-            while (_walk.Count > 0)
-            {
-                var (node, parent) = _walk.Pop();
-                var go = node.GameObject;
-                if (!go.ActiveInHierarchy || go.IsDestroyed || go.GetComponent<Canvas>() is not null)
-                {
-                    continue;
-                }
-                var matrix = node.LocalMatrix * parent;
-                if (go.GetComponent<MeshRenderer>() is { Enabled: true } renderer)
-                {
-                    DrawRenderer(renderer, matrix);
-                }
-                if (go.GetComponent<ParticleEffect>() is { Enabled: true, IsPlaying: true } burst)
-                {
-                    _bursts.Add((burst, matrix));
-                }
-                for (var c = node.ChildCount - 1; c >= 0; c--)
-                {
-                    _walk.Push((node.GetChild(c), matrix));
-                }
+                DrawTree(obj.Transform, Mirror);
             }
         }
+    }
+
+    private void DrawTree(Transform root, Matrix4x4 rootParent)
+    {
+        _walk.Push((root, rootParent));
+        while (_walk.Count > 0)
+        {
+            var (node, parent) = _walk.Pop();
+            var go = node.GameObject;
+            if (!go.ActiveInHierarchy || go.IsDestroyed || go.GetComponent<Canvas>() is not null)
+            {
+                continue;
+            }
+            var matrix = node.LocalMatrix * parent;
+            if (go.GetComponent<MeshRenderer>() is { Enabled: true } renderer)
+            {
+                DrawRenderer(renderer, matrix);
+            }
+            if (go.GetComponent<ParticleEffect>() is { Enabled: true, IsPlaying: true } burst)
+            {
+                _bursts.Add((burst, matrix));
+            }
+            for (var c = node.ChildCount - 1; c >= 0; c--)
+            {
+                _walk.Push((node.GetChild(c), matrix));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws one model alone, lit and without fog, into whatever target is bound: the pictures of
+    /// models in the UI. <paramref name="placement"/> puts the model's root where the camera looks.
+    /// </summary>
+    public void DrawModel(Transform root, Matrix4x4 placement, Camera3D camera, RenderSettings light)
+    {
+        _eye = camera.Position;
+        _viewForward = Vector3.Normalize(camera.Target - camera.Position);
+        _cullDistance = float.MaxValue;
+        SetUniforms(light, camera.Position);
+        Raylib.BeginMode3D(camera);
+        Rlgl.SetCullFace(0);
+        DrawTree(root, placement * Mirror);
+        _bursts.Clear();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
     }
 
     private void DrawRenderer(MeshRenderer renderer, Matrix4x4 world)

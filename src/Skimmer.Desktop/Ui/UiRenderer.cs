@@ -21,11 +21,16 @@ internal sealed class UiRenderer : IDisposable
     private readonly Dictionary<Text, TextLayout> _texts = [];
     private readonly Dictionary<InputField, TextLayout> _fields = [];
     private readonly TextureCache _textures = new();
+    private readonly ModelPreviews _models;
     private readonly List<Text> _staleTexts = [];
     private readonly List<InputField> _staleFields = [];
     private long _frame;
 
-    public UiRenderer(FontSet fonts) => Fonts = fonts;
+    public UiRenderer(FontSet fonts, SceneRenderer scene)
+    {
+        Fonts = fonts;
+        _models = new ModelPreviews(scene);
+    }
 
     public FontSet Fonts { get; }
 
@@ -105,6 +110,10 @@ internal sealed class UiRenderer : IDisposable
         {
             DrawTexture(texture, screen, raw.Color.Tint(tint).ToRaylib(alpha));
         }
+        if (obj.GetComponent<ModelView>() is { Enabled: true } model)
+        {
+            _models.Draw(model, screen, model.Color.Tint(tint).ToRaylib(alpha));
+        }
         if (obj.GetComponent<InputField>() is { Enabled: true } field)
         {
             DrawField(field, placed, alpha);
@@ -179,6 +188,7 @@ internal sealed class UiRenderer : IDisposable
         SweepCache(_texts, _staleTexts);
         SweepCache(_fields, _staleFields);
         _textures.Sweep();
+        _models.Sweep();
     }
 
     private void SweepCache<TKey>(Dictionary<TKey, TextLayout> cache, List<TKey> stale)
@@ -210,5 +220,6 @@ internal sealed class UiRenderer : IDisposable
             layout.Dispose();
         }
         _textures.Dispose();
+        _models.Dispose();
     }
 }

@@ -45,7 +45,7 @@ internal sealed class GameWindow : IDisposable
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
         _scene = new SceneRenderer();
         _effects = new ScreenEffects();
-        _ui = new UiRenderer(_fonts);
+        _ui = new UiRenderer(_fonts, _scene);
         _banners = new BannerPainter(_fonts);
         _toasts = new ToastPainter(_fonts);
         _adCard = new AdCard(_fonts);

@@ -1,42 +1,56 @@
-using System.Numerics;
+using Skimmer.Content.Planes;
 using Skimmer.Engine;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
-using static Skimmer.Content.SceneKit;
 
 namespace Skimmer.Content;
 
-/// <summary>The plane models, each a small tree of primitives, and the plane's effects.</summary>
+/// <summary>The plane models, each a small tree of primitives registered under "Planes/" + its shop id, and the plane's effects.</summary>
 public static class PlaneModels
 {
     public const string RedSkarrow = "Planes/RedSkarrow";
     public const string Explosion = "Effects/Explosion";
 
+    private static Color Hex(int rgb) => Color.FromRgb(rgb);
+
+    /// <summary>Every plane by its shop id, in the order the shop lists them.</summary>
+    public static readonly IReadOnlyList<(string Id, Func<World, Transform?, string, GameObject> Build)> All =
+    [
+        ("RedSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xD8342C), Hex(0xF2F2F2)))),
+        ("YellowSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xF4C430), Hex(0x222222)))),
+        ("GreenSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0x3E9B4F), Hex(0xE9E2C0), Span: 8.2f))),
+        ("PurpleSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0x7D4BC4), Hex(0xF5B8FF), WingTipGlow: true))),
+        ("YellowProp", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xFFD23F), Hex(0x1F1F1F), Span: 9f, WingHeight: 0.9f, Struts: true))),
+        ("MistSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xB8C7D6), Hex(0x4A6178), TwinTail: true))),
+        ("DuneSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xD9A55B), Hex(0x7A4B22), Biplane: true, Span: 7f))),
+        ("RidgeSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0x5B6E3A), Hex(0xC8B273), Sweep: 18f, Span: 8f))),
+        ("NovaSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0x1B2A6B), Hex(0x6CF0FF), Sweep: 28f, WingTipGlow: true))),
+        ("FightingSkarrow", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0x6B7078), Hex(0xE23B3B), Guns: true, Radial: true))),
+        ("GrobG", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xF4F6F8), Hex(0x2F6FD6), Span: 10.5f, TTail: true, Length: 6f))),
+        ("TaiHurkus", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0xE8E8E8), Hex(0xC8102E), Span: 8.5f, Length: 6.2f))),
+        ("KawasakiK4", static (w, p, n) => PropPlanes.Build(w, p, n, new PropLook(Hex(0x6E7D4A), Hex(0xC22B2B), Radial: true, Guns: true, Length: 6.3f, Span: 8f))),
+        ("BeeDrone", static (w, p, n) => Drones.Build(w, p, n, Hex(0xFFC21A), Hex(0x1E1E1E), Hex(0xFFF6C8), Hex(0xFFF6C8))),
+        ("PoliceDrone", static (w, p, n) => Drones.Build(w, p, n, Hex(0x1F4FA8), Hex(0xF2F2F2), Hex(0xFF2B2B), Hex(0x2B7BFF))),
+        ("Mig21", static (w, p, n) => JetPlanes.Build(w, p, n, new JetLook(Hex(0xA8B0B8), Hex(0xC62828), 5.6f, 0f, Delta: true, Canards: false, NoseIntake: true, TwinFin: false))),
+        ("F16", static (w, p, n) => JetPlanes.Build(w, p, n, new JetLook(Hex(0x8A98A8), Hex(0x3A4A5A), 6.6f, 25f, Delta: false, Canards: false, NoseIntake: false, TwinFin: false))),
+        ("Jf17Thunder", static (w, p, n) => JetPlanes.Build(w, p, n, new JetLook(Hex(0x4E7A5A), Hex(0xE6D27A), 6.2f, 35f, Delta: false, Canards: false, NoseIntake: false, TwinFin: false))),
+        ("Raffale", static (w, p, n) => JetPlanes.Build(w, p, n, new JetLook(Hex(0x3C4452), Hex(0x4FA3FF), 6.4f, 0f, Delta: true, Canards: true, NoseIntake: false, TwinFin: false))),
+    ];
+
+    public static string PathOf(string id) => "Planes/" + id;
+
     public static void Register(World world)
     {
-        world.Resources.Register(RedSkarrow, new Template("RedSkarrow", static (w, parent) =>
-            Build(w, parent, "RedSkarrow", Color.FromRgb(0xD8342C), Color.FromRgb(0xF2F2F2))));
+        foreach (var (id, build) in All)
+        {
+            world.Resources.Register(PathOf(id), new Template(id, (w, parent) => build(w, parent, id)));
+        }
+
         world.Resources.Register(Explosion, new Template("Explosion", static (w, parent) =>
         {
             var burst = w.CreateObject("Explosion", parent);
             burst.AddComponent(new ParticleEffect { Count = 40, Speed = 16f, Lifetime = 1.2f, ParticleSize = 1.6f });
             return burst;
         }));
-    }
-
-    /// <summary>A propeller plane facing +z: fuselage, wings, tail and a spinning-disc propeller.</summary>
-    public static GameObject Build(World world, Transform? parent, string name, Color body, Color trim)
-    {
-        var plane = world.CreateObject(name, parent);
-        var t = plane.Transform;
-        Part(world, t, "Fuselage", Primitive.Cylinder, new Vector3(1.3f, 5.5f, 1.3f), Vector3.Zero, body).Rotated(new Vector3(90f, 0f, 0f)).Tapered(0.55f);
-        Part(world, t, "Nose", Primitive.Cone, new Vector3(1.3f, 1.0f, 1.3f), new Vector3(0f, 0f, 2.9f), trim).Rotated(new Vector3(90f, 0f, 0f)).Tapered(0.4f);
-        Part(world, t, "Cockpit", Primitive.Sphere, new Vector3(0.9f, 0.7f, 1.4f), new Vector3(0f, 0.6f, 0.6f), Color.FromRgb(0x4FB8E8));
-        Part(world, t, "Wing", Primitive.Cube, new Vector3(7.5f, 0.18f, 1.5f), new Vector3(0f, -0.2f, 0.7f), body);
-        Part(world, t, "WingStripe", Primitive.Cube, new Vector3(7.6f, 0.2f, 0.35f), new Vector3(0f, -0.18f, 0.2f), trim);
-        Part(world, t, "Stabiliser", Primitive.Cube, new Vector3(2.8f, 0.14f, 0.9f), new Vector3(0f, 0.1f, -2.4f), body);
-        Part(world, t, "Fin", Primitive.Cube, new Vector3(0.14f, 1.3f, 1.0f), new Vector3(0f, 0.7f, -2.4f), trim);
-        Part(world, t, "Propeller", Primitive.Cube, new Vector3(2.6f, 0.22f, 0.08f), new Vector3(0f, 0f, 3.45f), Color.FromRgb(0x2A2A2A));
-        return plane;
     }
 }

@@ -203,6 +203,7 @@ public sealed partial class GameManager : Component
         instance = this;
         Timer?.GameObject.SetActive(false);
         FindSceneObjects();
+        CheckShopItemIDs();
         _setFadeAlpha = SetFadeAlpha;
         _hideFade = HideFade;
         _enterMenus = OnEnterStateMenus;
@@ -271,6 +272,7 @@ public sealed partial class GameManager : Component
         player.GameObject.SetActive(true);
         player.Reset();
         StartRunCredits();
+        ShopItems.OnGameStartedAll(World);
         levelManager.StartGame();
         state = GameState.Playing;
         ScreenFaderFadeOut(0.4f);

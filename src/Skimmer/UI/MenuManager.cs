@@ -2,7 +2,7 @@ using Skimmer.Engine.Scene;
 
 namespace Skimmer.UI;
 
-/// <summary>Pages through the panels of level buttons with a next and a back button.</summary>
+/// <summary>Pages through panels (the level buttons, the shop's cards) with a next and a back button.</summary>
 public sealed class MenuManager : Component
 {
     public static MenuManager? instance { get; set; }
@@ -15,7 +15,22 @@ public sealed class MenuManager : Component
 
     public GameObject? BackBtn { get; set; }
 
-    protected override void Awake() => instance ??= this;
+    /// <summary>Whether it may become <see cref="instance"/>: the level pages' pager is the one the game means; other pagers stay out.</summary>
+    public bool TakesInstance { get; init; } = true;
+
+    // Panels may be built all active, so what is on them wakes with the scene; only the current one stays shown.
+    protected override void Awake()
+    {
+        if (TakesInstance)
+        {
+            instance ??= this;
+        }
+
+        if (LevelsPanels.Length > 0)
+        {
+            ShowCurrentPanel();
+        }
+    }
 
     public void LevelPanelNext()
     {
