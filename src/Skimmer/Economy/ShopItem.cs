@@ -6,7 +6,7 @@ namespace Skimmer.Economy;
 /// Something the shop sells. The owned count lives in the settings store under the item's id, so
 /// two items with one id share a count. At every run start each item applies itself.
 /// </summary>
-public abstract class ShopItem : Component
+public abstract class ShopItem : Component, IInventoryItem
 {
     public string itemID { get; set; } = "UniqueID";
 

@@ -17,14 +17,6 @@ public static class ShopItems
         }
     }
 
-    public static void RemoveAllFromInventory(World world)
-    {
-        foreach (var item in All(world))
-        {
-            item.RemoveFromInventory();
-        }
-    }
-
     /// <summary>Reports ids used twice, and ids that are one of the game's own stored keys; nothing else changes.</summary>
     public static void CheckIds(World world, Log log)
     {
