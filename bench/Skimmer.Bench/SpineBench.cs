@@ -140,6 +140,6 @@ public static class SpineBench
             $"spine soak ({minutes} simulated minutes): {minutes * 60 / wall.Elapsed.TotalSeconds:F0}x real time; " +
             $"frames over {SlowFrameMicros / 1000:F0} ms={frameTimes.CountOver(SlowFrameMicros)} worst={frameTimes.Max / 1000:F2}ms p99.9={frameTimes.Percentile(0.999):F0}us; " +
             $"live objects first={first} min={min} max={max} last={world.Objects.Count} " +
-            $"components={world.ComponentCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
+            $"components={world.ComponentCount} colliders={world.Physics.ColliderCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
     }
 }

@@ -6,9 +6,21 @@ namespace Skimmer.Engine.Physics;
 /// <summary>A shape for sphere casts and trigger contacts, in the object's local space.</summary>
 public abstract class Collider : Component
 {
+    private uint _seenVersion;
+    private bool _fresh;
+    private Vector3 _center;
+
     public bool IsTrigger { get; set; }
 
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            Invalidate();
+        }
+    }
 
     internal int Slot { get; set; } = -1;
 
@@ -18,22 +30,69 @@ public abstract class Collider : Component
     /// <summary>Distance along <paramref name="direction"/> at which a sphere first touches this shape, if within range.</summary>
     internal abstract bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out float distance);
 
+    /// <summary>
+    /// Whether a sphere of <paramref name="radius"/> anywhere in the box from <paramref name="min"/>
+    /// to <paramref name="max"/> could touch this shape: a cheap test that never says no to a hit.
+    /// </summary>
+    internal abstract bool MayTouch(Vector3 min, Vector3 max, float radius);
+
     internal abstract void WorldBounds(out Vector3 min, out Vector3 max);
+
+    /// <summary>True when the world matrix or the shape changed since the derived values were last worked out.</summary>
+    protected bool NeedsRefresh()
+    {
+        var version = Transform.WorldVersion;
+        if (_fresh && version == _seenVersion)
+        {
+            return false;
+        }
+
+        _fresh = true;
+        _seenVersion = version;
+        return true;
+    }
+
+    protected void Invalidate() => _fresh = false;
+
+    protected static bool Overlaps(Vector3 centre, Vector3 extent, Vector3 min, Vector3 max) =>
+        centre.X + extent.X >= min.X && centre.X - extent.X <= max.X &&
+        centre.Y + extent.Y >= min.Y && centre.Y - extent.Y <= max.Y &&
+        centre.Z + extent.Z >= min.Z && centre.Z - extent.Z <= max.Z;
 }
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+    private Matrix4x4 _toLocal;
+    private bool _inverted;
+    private Vector3 _scale;
+    private Vector3 _worldCentre;
+    private Vector3 _worldExtent;
+    private Vector3 _extentPerRadius;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Invalidate();
+        }
+    }
 
     internal override bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out float distance)
     {
         // Into the box's own space, where it is axis-aligned; the sphere becomes an inflated box there.
-        Matrix4x4.Invert(Transform.WorldMatrix, out var toLocal);
-        var o = Vector3.Transform(origin, toLocal) - Center;
-        var end = Vector3.Transform(origin + direction * maxDistance, toLocal) - Center;
-        var scale = Transform.LossyScale;
-        var inflate = new Vector3(radius / Safe(scale.X), radius / Safe(scale.Y), radius / Safe(scale.Z));
-        var half = Size * 0.5f + inflate;
+        Refresh();
+        if (!_inverted)
+        {
+            Matrix4x4.Invert(Transform.WorldMatrix, out _toLocal);
+            _inverted = true;
+        }
+
+        var o = Vector3.Transform(origin, _toLocal) - Center;
+        var end = Vector3.Transform(origin + direction * maxDistance, _toLocal) - Center;
+        var half = Size * 0.5f + new Vector3(radius / _scale.X, radius / _scale.Y, radius / _scale.Z);
         var d = end - o;
         var tMin = 0f;
         var tMax = 1f;
@@ -72,36 +131,79 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
+    // The bounds of the box inflated as the cast inflates it, with a margin for rounding, so a hit
+    // of the cast is never refused here.
+    internal override bool MayTouch(Vector3 min, Vector3 max, float radius)
+    {
+        Refresh();
+        return Overlaps(_worldCentre, (_worldExtent + _extentPerRadius * radius) * 1.001f + new Vector3(1e-3f), min, max);
+    }
+
     internal override void WorldBounds(out Vector3 min, out Vector3 max)
     {
-        var m = Transform.WorldMatrix;
-        var half = Size * 0.5f;
-        min = new Vector3(float.MaxValue);
-        max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var p = Vector3.Transform(corner, m);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
+        Refresh();
+        min = _worldCentre - _worldExtent;
+        max = _worldCentre + _worldExtent;
     }
+
+    // What the queries need from the world matrix, worked out once per change of it rather than per query.
+    private void Refresh()
+    {
+        if (!NeedsRefresh())
+        {
+            return;
+        }
+
+        // The inverse waits for an exact test: most shapes are turned away by their bounds.
+        var m = Transform.WorldMatrix;
+        _inverted = false;
+        var scale = Transform.LossyScale;
+        _scale = new Vector3(Safe(scale.X), Safe(scale.Y), Safe(scale.Z));
+        _worldCentre = Vector3.Transform(Center, m);
+        _worldExtent = AbsTransform(m, Size * 0.5f);
+        _extentPerRadius = AbsTransform(m, Vector3.One / _scale);
+    }
+
+    // The half extents along the world axes of a box of local half extents h under m.
+    private static Vector3 AbsTransform(Matrix4x4 m, Vector3 h) => new(
+        MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+        MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+        MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
 
     private static float Safe(float scale) => MathF.Abs(scale) < 1e-6f ? 1e-6f : MathF.Abs(scale);
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private Vector3 _worldCentre;
+    private float _worldRadius;
 
-    public Vector3 WorldCenter => Vector3.Transform(Center, Transform.WorldMatrix);
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 WorldCenter
+    {
+        get
+        {
+            Refresh();
+            return _worldCentre;
+        }
+    }
 
     public float WorldRadius
     {
         get
         {
-            var s = Transform.LossyScale;
-            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            Refresh();
+            return _worldRadius;
         }
     }
 
@@ -126,11 +228,25 @@ public sealed class SphereCollider : Collider
         return distance <= maxDistance;
     }
 
+    internal override bool MayTouch(Vector3 min, Vector3 max, float radius) => Overlaps(WorldCenter, new Vector3(WorldRadius + radius), min, max);
+
     internal override void WorldBounds(out Vector3 min, out Vector3 max)
     {
         var c = WorldCenter;
         var r = new Vector3(WorldRadius);
         min = c - r;
         max = c + r;
+    }
+
+    private void Refresh()
+    {
+        if (!NeedsRefresh())
+        {
+            return;
+        }
+
+        _worldCentre = Vector3.Transform(Center, Transform.WorldMatrix);
+        var s = Transform.LossyScale;
+        _worldRadius = Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
     }
 }

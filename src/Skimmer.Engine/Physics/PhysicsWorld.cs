@@ -4,14 +4,17 @@ using Skimmer.Engine.Scene;
 namespace Skimmer.Engine.Physics;
 
 /// <summary>
-/// Brute-force queries over the live colliders. Trigger contacts are checked only for colliders
-/// that belong to a rigidbody, against every other collider, as a game engine does.
+/// Queries over the live colliders. A collider keeps what it derives from its world matrix until
+/// that changes, and a cheap bounds test skips the shapes a cast cannot reach before the exact
+/// one runs. Trigger contacts are checked only for colliders that belong to a rigidbody, against
+/// every other collider, as a game engine does.
 /// </summary>
 public sealed class PhysicsWorld(World world)
 {
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
+    private readonly List<Collider> _candidates = [];
     private HashSet<long> _contacts = [];
     private HashSet<long> _nextContacts = [];
     private readonly Dictionary<Collider, int> _ids = [];
@@ -30,11 +33,15 @@ public sealed class PhysicsWorld(World world)
         }
 
         direction = Vector3.Normalize(direction);
+        var end = origin + direction * maxDistance;
+        var sweepMin = Vector3.Min(origin, end);
+        var sweepMax = Vector3.Max(origin, end);
         var best = float.MaxValue;
         Collider? nearest = null;
-        foreach (var collider in _colliders)
+        for (var i = 0; i < _colliders.Count; i++)
         {
-            if (collider.IsTrigger || (layerMask & (1 << collider.GameObject.Layer)) == 0)
+            var collider = _colliders[i];
+            if (collider.IsTrigger || (layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.MayTouch(sweepMin, sweepMax, radius))
             {
                 continue;
             }
@@ -53,6 +60,68 @@ public sealed class PhysicsWorld(World world)
 
         hit = new RaycastHit(nearest, best, origin + direction * best);
         return true;
+    }
+
+    /// <summary>
+    /// Several parallel casts at once, as a probe fanned across lanes asks: the distance to the
+    /// nearest non-trigger hit from each origin, or <paramref name="maxDistance"/> where nothing is
+    /// hit. The same answers as one <see cref="SphereCast"/> per origin, for the bounds test of
+    /// the colliders run once for them all.
+    /// </summary>
+    public void SphereCasts(ReadOnlySpan<Vector3> origins, float radius, Vector3 direction, float maxDistance, Span<float> distances, int layerMask = ~0)
+    {
+        if (distances.Length < origins.Length)
+        {
+            throw new ArgumentException("One distance is needed for each origin.", nameof(distances));
+        }
+
+        distances[..origins.Length].Fill(maxDistance);
+        if (origins.IsEmpty || direction.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        direction = Vector3.Normalize(direction);
+        var offset = direction * maxDistance;
+        var sweepMin = new Vector3(float.MaxValue);
+        var sweepMax = new Vector3(float.MinValue);
+        foreach (var origin in origins)
+        {
+            sweepMin = Vector3.Min(sweepMin, Vector3.Min(origin, origin + offset));
+            sweepMax = Vector3.Max(sweepMax, Vector3.Max(origin, origin + offset));
+        }
+
+        _candidates.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!collider.IsTrigger && (layerMask & (1 << collider.GameObject.Layer)) != 0 && collider.MayTouch(sweepMin, sweepMax, radius))
+            {
+                _candidates.Add(collider);
+            }
+        }
+
+        for (var o = 0; o < origins.Length; o++)
+        {
+            var origin = origins[o];
+            var end = origin + offset;
+            var min = Vector3.Min(origin, end);
+            var max = Vector3.Max(origin, end);
+            var best = float.MaxValue;
+            for (var i = 0; i < _candidates.Count; i++)
+            {
+                var collider = _candidates[i];
+                if (collider.MayTouch(min, max, radius) && collider.SphereCast(origin, radius, direction, maxDistance, out var distance) && distance < best)
+                {
+                    best = distance;
+                }
+            }
+
+            if (best != float.MaxValue)
+            {
+                distances[o] = best;
+            }
+        }
     }
 
     internal void OnComponentEnabled(Component component)
@@ -102,9 +171,9 @@ public sealed class PhysicsWorld(World world)
 
     internal void Step(float dt)
     {
-        foreach (var body in _bodies)
+        for (var i = 0; i < _bodies.Count; i++)
         {
-            body.Integrate(dt);
+            _bodies[i].Integrate(dt);
         }
 
         DetectTriggers();

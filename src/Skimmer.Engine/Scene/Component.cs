@@ -45,6 +45,12 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Its Update is the empty one of this base class: the world stops calling it.</summary>
+    internal bool HasNoUpdate { get; private set; }
+
+    /// <summary>It once asked the scheduler for a delayed call or a sequence, so its destruction must drop them.</summary>
+    internal bool HasScheduledWork { get; set; }
+
     /// <summary>Creation order across the world, which is also update order.</summary>
     internal long Order { get; set; }
 
@@ -64,9 +70,11 @@ public abstract class Component
     {
     }
 
-    protected virtual void Update()
-    {
-    }
+    /// <summary>
+    /// Each frame while running. A component that does not override it leaves the world's update
+    /// list after the first call, so an override should not call this base.
+    /// </summary>
+    protected virtual void Update() => HasNoUpdate = true;
 
     protected virtual void OnDisable()
     {

@@ -9,6 +9,9 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _worldDirty;
+    private uint _worldVersion;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -21,19 +24,31 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MarkMoved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkMoved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkMoved();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll).</summary>
@@ -43,11 +58,60 @@ public sealed class Transform
         set => LocalRotation = FromEuler(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    /// <summary>Scale, then rotation, then translation; built in place rather than by two matrix products.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            m.M11 *= _localScale.X;
+            m.M12 *= _localScale.X;
+            m.M13 *= _localScale.X;
+            m.M21 *= _localScale.Y;
+            m.M22 *= _localScale.Y;
+            m.M23 *= _localScale.Y;
+            m.M31 *= _localScale.Z;
+            m.M32 *= _localScale.Z;
+            m.M33 *= _localScale.Z;
+            m.M41 = _localPosition.X;
+            m.M42 = _localPosition.Y;
+            m.M43 = _localPosition.Z;
+            return m;
+        }
+    }
 
-    /// <summary>Local to world, in System.Numerics row-vector order.</summary>
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    /// <summary>
+    /// Local to world, in System.Numerics row-vector order. Kept until this transform or one
+    /// above it changes, so asking again in the same frame costs nothing.
+    /// </summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                _worldDirty = false;
+                _worldVersion++;
+            }
+
+            return _world;
+        }
+    }
+
+    /// <summary>Changes whenever <see cref="WorldMatrix"/> is worked out anew, so what is derived from it can be kept.</summary>
+    public uint WorldVersion
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                _ = WorldMatrix;
+            }
+
+            return _worldVersion;
+        }
+    }
 
     public Vector3 Position
     {
@@ -56,12 +120,12 @@ public sealed class Transform
         {
             if (Parent is null)
             {
-                _localPosition = value;
+                LocalPosition = value;
                 return;
             }
 
             Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
-            _localPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
@@ -82,7 +146,11 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public void Translate(Vector3 delta) => _localPosition += delta;
+    public void Translate(Vector3 delta)
+    {
+        _localPosition += delta;
+        MarkMoved();
+    }
 
     public void SetSiblingIndex(int index)
     {
@@ -118,6 +186,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        MarkMoved();
         if (keepWorldPosition)
         {
             Position = worldPosition;
@@ -125,6 +194,22 @@ public sealed class Transform
         }
 
         GameObject.OnParentChanged();
+    }
+
+    // A dirty transform has only dirty ones below it (a child's matrix is worked out from its
+    // parent's), so the walk stops at the first that is dirty already.
+    private void MarkMoved()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+
+        _worldDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkMoved();
+        }
     }
 
     public void LookAt(Vector3 target) => Rotation = LookRotation(target - Position, Vector3.UnitY);

@@ -9,6 +9,7 @@ public sealed partial class World
     {
         component.Order = _nextOrder++;
         _components.Add(component);
+        _updating.Add(component);
         if (_constructionDepth > 0)
         {
             _pendingAwake.Add(component);
@@ -64,7 +65,6 @@ public sealed partial class World
     private void Wake(Component component)
     {
         component.IsAwake = true;
-        _unstarted.Add(component);
         Call(component, static c => c.RunAwake());
         if (component.Enabled && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
         {
@@ -80,6 +80,11 @@ public sealed partial class World
         }
 
         component.IsLive = true;
+        if (!component.IsStarted)
+        {
+            _toStart.Add(component);
+        }
+
         Physics.OnComponentEnabled(component);
         Call(component, static c => c.RunOnEnable());
     }
@@ -97,12 +102,15 @@ public sealed partial class World
         Call(component, static c => c.RunOnDisable());
     }
 
+    // Start goes to the components that became live since the last pass and are still live, not to
+    // every component that never started (those of hidden screens are many). Update walks only the
+    // components that have an update of their own, compacting out the others as it goes.
     private void StartAndUpdate()
     {
-        var unstarted = _unstarted.Count;
-        for (var i = 0; i < unstarted; i++)
+        var toStart = _toStart.Count;
+        for (var i = 0; i < toStart; i++)
         {
-            var component = _unstarted[i];
+            var component = _toStart[i];
             if (component.IsRunning && !component.IsStarted)
             {
                 component.IsStarted = true;
@@ -110,17 +118,33 @@ public sealed partial class World
             }
         }
 
-        _unstarted.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
+        _toStart.RemoveRange(0, toStart);
 
-        var count = _components.Count;
+        var count = _updating.Count;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = _updating[i];
+            if (component.IsDestroyed || component.HasNoUpdate)
+            {
+                continue;
+            }
+
+            _updating[kept++] = component;
             if (component.IsStarted && component.IsRunning)
             {
                 Call(component, static c => c.RunUpdate());
             }
         }
+
+        // Components added by the updates sit after the walked part; they close the gap.
+        var added = _updating.Count - count;
+        for (var i = 0; i < added; i++)
+        {
+            _updating[kept + i] = _updating[count + i];
+        }
+
+        _updating.RemoveRange(kept + added, count - kept);
     }
 
     private void Call(Component component, Action<Component> callback) => Guard(callback, component, component);
@@ -164,11 +188,12 @@ public sealed partial class World
             while (_walk.Count > 0)
             {
                 var obj = _walk.Pop();
-                foreach (var component in obj.Components)
+                var components = obj.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
-                    if (!component.IsDestroyed)
+                    if (!components[i].IsDestroyed)
                     {
-                        DestroyComponent(component);
+                        DestroyComponent(components[i]);
                     }
                 }
 
@@ -191,7 +216,6 @@ public sealed partial class World
         {
             _componentsDirty = false;
             _components.RemoveAll(static c => c.IsDestroyed);
-            _unstarted.RemoveAll(static c => c.IsDestroyed);
         }
     }
 }

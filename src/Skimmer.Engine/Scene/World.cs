@@ -29,7 +29,8 @@ public sealed partial class World
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
-    private readonly List<Component> _unstarted = [];
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _toStart = [];
     private readonly List<Component> _pendingAwake = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly Stack<GameObject> _walk = new();

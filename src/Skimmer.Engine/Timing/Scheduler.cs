@@ -17,18 +17,31 @@ public sealed class Scheduler(World world)
 
     public int RunningSequences => _routines.Count;
 
-    public void Invoke(Component? owner, Action call, float seconds) =>
+    public void Invoke(Component? owner, Action call, float seconds)
+    {
+        MarkOwner(owner);
         _calls.Add(new DelayedCall(owner, call, Clock.Time + Math.Max(0f, seconds), Clock.FrameCount));
+    }
 
-    public void CancelInvokes(Component owner, Action? call) =>
-        _calls.RemoveAll(c => c.Owner == owner && (call is null || c.Call.Equals(call)));
+    public void CancelInvokes(Component owner, Action? call) => RemoveCalls(owner, call);
 
-    public bool IsInvoking(Component owner, Action call) =>
-        _calls.Exists(c => c.Owner == owner && c.Call.Equals(call));
+    public bool IsInvoking(Component owner, Action call)
+    {
+        foreach (var c in _calls)
+        {
+            if (c.Owner == owner && c.Call.Equals(call))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Runs the sequence's first step now, then resumes it as its waits end.</summary>
     public Coroutine StartCoroutine(Component? owner, IEnumerator<Wait> routine)
     {
+        MarkOwner(owner);
         var coroutine = new Coroutine(owner, routine);
         if (owner is not null && !owner.IsRunning)
         {
@@ -58,10 +71,42 @@ public sealed class Scheduler(World world)
         }
     }
 
+    /// <summary>Drops a destroyed component's calls and sequences; one that never scheduled any costs nothing.</summary>
     internal void Forget(Component owner)
     {
+        if (!owner.HasScheduledWork)
+        {
+            return;
+        }
+
         StopCoroutines(owner);
-        _calls.RemoveAll(c => c.Owner == owner);
+        RemoveCalls(owner, null);
+    }
+
+    private static void MarkOwner(Component? owner)
+    {
+        if (owner is not null)
+        {
+            owner.HasScheduledWork = true;
+        }
+    }
+
+    // In place, without the predicate a RemoveAll would need to capture the owner.
+    private void RemoveCalls(Component owner, Action? call)
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (c.Owner == owner && (call is null || c.Call.Equals(call)))
+            {
+                continue;
+            }
+
+            _calls[kept++] = c;
+        }
+
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     internal void Advance()

@@ -17,6 +17,7 @@ public sealed class Autopilot : Component
     private const int LaneCount = 21;
     private const float LaneSpacing = 3f;
     private readonly float[] _clear = new float[LaneCount];
+    private readonly Vector3[] _lanes = new Vector3[LaneCount];
     private Button? _start;
     private Button? _restart;
     private int _obstacleMask;
@@ -116,14 +117,13 @@ public sealed class Autopilot : Component
         var speed = MathF.Max(plane.Speed, 1f);
         var sideways = MathF.Max(plane.steerSpeed * (plane.speedMultiplier + 1f) / 2f, 1f);
         var radius = plane.collisionRadius + 1.2f;
-        var middle = LaneCount / 2;
         for (var i = 0; i < LaneCount; i++)
         {
-            var origin = new Vector3((i - middle) * LaneSpacing, 0f, -radius);
-            _clear[i] = World.Physics.SphereCast(origin, radius, Vector3.UnitZ, LookAhead, out var hit, _obstacleMask)
-                ? hit.Distance
-                : LookAhead;
+            _lanes[i] = new Vector3((i - LaneCount / 2) * LaneSpacing, 0f, -radius);
         }
+
+        var middle = LaneCount / 2;
+        World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, LookAhead, _clear, _obstacleMask);
 
         var best = middle;
         var bestScore = float.MinValue;

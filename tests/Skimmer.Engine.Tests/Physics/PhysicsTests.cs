@@ -78,3 +78,91 @@ public class PhysicsTests
         Assert.Equal(0, world.Physics.ColliderCount);
     }
 }
+
+public class PhysicsCacheTests
+{
+    [Fact]
+    public void Casts_follow_a_collider_whose_parent_moves_or_whose_shape_changes()
+    {
+        var world = TestWorld.Create();
+        var block = world.CreateObject("block");
+        var wall = world.CreateObject("wall", block.Transform);
+        wall.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var box = wall.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
+        Assert.True(world.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, 50, out var hit));
+        Assert.Equal(8.5f, hit.Distance, 3);
+
+        block.Transform.Translate(new Vector3(0, 0, -4));
+        Assert.True(world.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, 50, out hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        box.Size = new Vector3(2, 2, 6);
+        Assert.True(world.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, 50, out hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+
+        block.Transform.Translate(new Vector3(20, 0, 0));
+        Assert.False(world.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, 50, out _));
+    }
+
+    // The cheap bounds test in front of the exact one must never turn a hit away: over many
+    // rotated, scaled and nested shapes, the cast finds what testing every shape exactly finds.
+    [Fact]
+    public void Skipping_by_bounds_finds_the_same_nearest_hit_as_testing_every_shape()
+    {
+        var world = TestWorld.Create();
+        var random = new Random(3);
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 60; i++)
+        {
+            var parent = world.CreateObject("group");
+            parent.Transform.LocalPosition = new Vector3(Next(random, 30), Next(random, 5), Next(random, 30));
+            parent.Transform.LocalEulerAngles = new Vector3(Next(random, 180), Next(random, 180), Next(random, 180));
+            parent.Transform.LocalScale = new Vector3(1f + random.NextSingle(), 1f + random.NextSingle(), 1f + random.NextSingle());
+            var shape = world.CreateObject("shape", parent.Transform);
+            shape.Transform.LocalEulerAngles = new Vector3(0, Next(random, 90), 0);
+            colliders.Add(i % 3 == 0
+                ? shape.AddComponent(new SphereCollider { Radius = 0.5f + random.NextSingle(), Center = new Vector3(0, 1, 0) })
+                : shape.AddComponent(new BoxCollider { Size = new Vector3(1f + 3f * random.NextSingle(), 2f, 1f + random.NextSingle()), Center = new Vector3(0.5f, 0, 0) }));
+        }
+
+        for (var cast = 0; cast < 400; cast++)
+        {
+            var origin = new Vector3(Next(random, 40), Next(random, 6), Next(random, 40));
+            var direction = Vector3.Normalize(new Vector3(Next(random, 1), Next(random, 0.3f), Next(random, 1)) + new Vector3(0, 0, 0.01f));
+            var radius = 0.2f + 2f * random.NextSingle();
+            var found = world.Physics.SphereCast(origin, radius, direction, 25f, out var hit);
+            Collider? nearest = null;
+            var best = float.MaxValue;
+            foreach (var collider in colliders)
+            {
+                if (collider.SphereCast(origin, radius, direction, 25f, out var distance) && distance < best)
+                {
+                    (best, nearest) = (distance, collider);
+                }
+            }
+
+            Assert.Equal(nearest, found ? hit.Collider : null);
+        }
+
+        // A fan of parallel casts asked at once answers as the casts asked one by one.
+        Span<Vector3> lanes = stackalloc Vector3[21];
+        Span<float> distances = stackalloc float[21];
+        for (var fan = 0; fan < 40; fan++)
+        {
+            var start = new Vector3(Next(random, 40), Next(random, 4), -30f);
+            for (var i = 0; i < lanes.Length; i++)
+            {
+                lanes[i] = start + new Vector3(3f * i - 30f, 0, 0);
+            }
+
+            world.Physics.SphereCasts(lanes, 1.5f, Vector3.UnitZ, 60f, distances, ~(1 << 5));
+            for (var i = 0; i < lanes.Length; i++)
+            {
+                var one = world.Physics.SphereCast(lanes[i], 1.5f, Vector3.UnitZ, 60f, out var hit, ~(1 << 5)) ? hit.Distance : 60f;
+                Assert.Equal(one, distances[i]);
+            }
+        }
+    }
+
+    private static float Next(Random random, float range) => (random.NextSingle() * 2f - 1f) * range;
+}
