@@ -29,7 +29,8 @@ internal static class Launcher
 
     public static int RunWindow(DesktopOptions options)
     {
-        var problem = DisplayCheck.Problem();
+        // Only X11 and Wayland desktops can lack a display; elsewhere a window can always be asked for.
+        var problem = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? DisplayCheck.Problem() : null;
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);
@@ -37,6 +38,11 @@ internal static class Launcher
             return 1;
         }
         using var window = new GameWindow(Title, options.Mobile);
+        if (options.WriteIcon is not null)
+        {
+            return WindowIcon.Export(window.Scene, options.WriteIcon) ? 0 : 1;
+        }
+        WindowIcon.Apply(window.Scene);
         using var host = new GameHost(ToGameOptions(options) with { UrlLauncher = DeviceServices.StartProcess }, window.Audio);
         if (!window.HasSound)
         {

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Skimmer.Desktop;
 using Skimmer.Desktop.Cli;
 using Skimmer.Desktop.Screenshots;
+using Skimmer.Hosting;
 
 var parsed = CommandLine.Parse(args);
 if (!parsed.Ok)
@@ -14,6 +15,11 @@ var options = parsed.Options!;
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine(GameVersion.Line);
     return 0;
 }
 // Raylib's information lines would bury the game's own.

@@ -10,7 +10,7 @@ public class CommandLineTests
         var result = CommandLine.Parse([
             "--profile", "/tmp/p", "--headless", "--frames", "240", "--seconds", "2.5",
             "--screenshot", "shot.png", "--seed", "-7", "--offline", "--mobile", "--autopilot", "--demo", "--show", "MainMenu",
-            "--remote-config", "flags.json",
+            "--remote-config", "flags.json", "--version", "--write-icon", "icon.png",
         ]);
 
         Assert.True(result.Ok, result.Error);
@@ -28,6 +28,8 @@ public class CommandLineTests
             Demo = true,
             Show = "MainMenu",
             RemoteConfig = "flags.json",
+            Version = true,
+            WriteIcon = "icon.png",
         }, result.Options);
     }
 

@@ -26,6 +26,8 @@ public static class CommandLine
           --remote-config FILE     read the remote configuration from FILE, not the profile
           --show NAME              open the named screen over the menus, for layout review
           --check-screenshot FILE  exit 0 if FILE is a PNG that is not one flat colour
+          --write-icon FILE        write the game's icon to FILE as a PNG (opens the window briefly)
+          --version                print the game's version
           --help                   show this text
         """;
 
@@ -44,6 +46,7 @@ public static class CommandLine
                 case "--autopilot": options = options with { Autopilot = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
                 case "--profile":
                     error = TakePath(args, ref i, out var profile);
                     options = options with { Profile = profile };
@@ -63,6 +66,10 @@ public static class CommandLine
                 case "--check-screenshot":
                     error = TakePath(args, ref i, out var check);
                     options = options with { CheckScreenshot = check };
+                    break;
+                case "--write-icon":
+                    error = TakePath(args, ref i, out var icon);
+                    options = options with { WriteIcon = icon };
                     break;
                 case "--frames":
                     error = TakeInt(args, ref i, 1, out var frames);

@@ -20,5 +20,9 @@ public sealed record DesktopOptions
     /// <summary>A screen to show over the menu backdrop at start, for layout review.</summary>
     public string? Show { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? CheckScreenshot { get; init; }
+
+    /// <summary>Where to write the game's icon as a PNG, instead of playing.</summary>
+    public string? WriteIcon { get; init; }
 }

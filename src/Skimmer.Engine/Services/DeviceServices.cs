@@ -51,8 +51,8 @@ public sealed class DeviceServices
     public DateTime UtcNow { get; private set; }
 
     /// <summary>
-    /// Opens a web page in the browser. Only absolute http and https addresses go out, and they go to
-    /// xdg-open as one argument, never through a shell; anything else is refused with a warning.
+    /// Opens a web page in the browser. Only absolute http and https addresses go out, as one argument
+    /// to the platform's opener, never through a command shell; anything else is refused with a warning.
     /// </summary>
     public bool OpenUrl(string url)
     {
@@ -70,20 +70,29 @@ public sealed class DeviceServices
 
         try
         {
-            _launcher(XdgOpen(url));
+            _launcher(BrowserCommand(url, HostPlatforms.Current));
             return true;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException)
         {
-            _log.Warning($"The web page {url} could not be opened ({ex.Message}). Is xdg-open installed?");
+            var hint = HostPlatforms.Current == HostPlatform.Linux ? " Is xdg-open installed?" : "";
+            _log.Warning($"The web page {url} could not be opened ({ex.Message}).{hint}");
             return false;
         }
     }
 
-    /// <summary>The command that opens a web address, with the address as its single argument.</summary>
-    public static ProcessStartInfo XdgOpen(string url)
+    /// <summary>
+    /// What opens a checked web address on <paramref name="platform"/>: Windows hands it to the default
+    /// browser through its file associations; Linux (xdg-open) and macOS (open) take it as a single argument.
+    /// </summary>
+    public static ProcessStartInfo BrowserCommand(string url, HostPlatform platform)
     {
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        if (platform == HostPlatform.Windows)
+        {
+            return new ProcessStartInfo(url) { UseShellExecute = true };
+        }
+
+        var start = new ProcessStartInfo(platform == HostPlatform.MacOS ? "open" : "xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(url);
         return start;
     }

@@ -28,7 +28,14 @@ public sealed class GameHost : IDisposable
             Log.AddSink(new ConsoleLogSink());
         }
 
-        AddFileLog();
+        var fileLogProblem = AddFileLog();
+        // Whoever reads a log first wants to know which build wrote it.
+        Log.Info($"{GameVersion.Line}, profile {ProfileDirectory}");
+        if (fileLogProblem is not null)
+        {
+            Log.Warning(fileLogProblem);
+        }
+
         Config = GameConfig.Load(options.ConfigDirectory ?? AppContext.BaseDirectory, Log);
         Settings = SettingsStore.Open(ProfileDirectory, Log);
         Services = ServiceFactory.Create(options, Config, ProfileDirectory, Log);
@@ -76,16 +83,18 @@ public sealed class GameHost : IDisposable
         return true;
     }
 
-    private void AddFileLog()
+    /// <summary>Opens the log file; null when it opened, else what went wrong, to be logged after the version line.</summary>
+    private string? AddFileLog()
     {
         var path = Path.Combine(ProfileDirectory, "skimmer.log");
         try
         {
             Log.AddSink(new FileLogSink(path));
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot write the log file {path} ({ex.Message}); logging to memory only.");
+            return $"Cannot write the log file {path} ({ex.Message}); logging to memory only.";
         }
     }
 

@@ -25,21 +25,44 @@ public sealed class DeviceServicesTests
         Assert.Equal(LogLevel.Warning, Assert.Single(game.Log.Lines).Level);
     }
 
+    private const string HostileUrl = "https://x/?a=1;rm -rf ~ `reboot` $(id) | cat";
+
     [Fact]
-    public void A_web_address_goes_to_xdg_open_as_one_argument_without_a_shell()
+    public void A_web_address_goes_to_the_platform_opener_and_is_recorded()
     {
-        const string url = "https://x/?a=1;rm -rf ~ `reboot` $(id) | cat";
         var launched = new List<ProcessStartInfo>();
         using var game = new HubDriver(new ServiceOptions { UrlLauncher = launched.Add });
 
-        Assert.True(game.Hub.Device.OpenUrl(url));
+        Assert.True(game.Hub.Device.OpenUrl(HostileUrl));
 
         var start = Assert.Single(launched);
-        Assert.Equal("xdg-open", start.FileName);
+        var expected = DeviceServices.BrowserCommand(HostileUrl, HostPlatforms.Current);
+        Assert.Equal((expected.FileName, expected.UseShellExecute), (start.FileName, start.UseShellExecute));
+        Assert.Equal(expected.ArgumentList, start.ArgumentList);
+        Assert.Equal([HostileUrl], game.Hub.Device.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(HostPlatform.Linux, "xdg-open")]
+    [InlineData(HostPlatform.MacOS, "open")]
+    public void A_web_address_is_one_argument_to_the_opener_without_a_shell(HostPlatform platform, string opener)
+    {
+        var start = DeviceServices.BrowserCommand(HostileUrl, platform);
+
+        Assert.Equal(opener, start.FileName);
         Assert.False(start.UseShellExecute);
-        Assert.Equal([url], start.ArgumentList);
+        Assert.Equal([HostileUrl], start.ArgumentList);
         Assert.Equal("", start.Arguments);
-        Assert.Equal([url], game.Hub.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void On_windows_a_web_address_goes_to_the_default_browser_by_its_association()
+    {
+        var start = DeviceServices.BrowserCommand(HostileUrl, HostPlatform.Windows);
+
+        Assert.Equal(HostileUrl, start.FileName);
+        Assert.True(start.UseShellExecute);
+        Assert.Empty(start.ArgumentList);
     }
 
     [Fact]

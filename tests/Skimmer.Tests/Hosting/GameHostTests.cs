@@ -26,4 +26,27 @@ public sealed class GameHostTests
         Assert.Equal((false, frame + 2), heard[^1]);
         Assert.True(game.World.Clock.Time > time);
     }
+
+    [Fact]
+    public void The_log_starts_with_the_version_in_memory_and_in_the_file()
+    {
+        using var profile = new TempFolder();
+        using (var game = HeadlessGame.Start(new GameOptions { Profile = profile.Path, SkipLoadingScene = true }))
+        {
+            Assert.Equal(GameVersion.Line, game.Log.Lines[0].Text.Split(',')[0]);
+        }
+
+        Assert.Contains(GameVersion.Line, File.ReadLines(profile.File("skimmer.log")).First(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0.1.0+0123456789abcdef0123456789abcdef01234567", "0.1.0+0123456")]
+    [InlineData("0.1.0+abc", "0.1.0+abc")]
+    [InlineData("0.2.0-beta", "0.2.0-beta")]
+    [InlineData("", "unknown")]
+    [InlineData(null, "unknown")]
+    public void The_version_shows_the_release_and_a_short_commit(string? stamped, string shown)
+    {
+        Assert.Equal(shown, GameVersion.Describe(stamped));
+    }
 }
