@@ -2,6 +2,14 @@ using Skimmer.Bench;
 
 // Frame-cost figures: the bare engine, then the full game with the autopilot.
 // With --window [--size WxH]: the desktop window's frame time against a bare raylib loop (needs a display).
+// With --sounds DIR: the sound bank's synthesis time, and every clip written to DIR as a WAV file.
+var sounds = Array.IndexOf(args, "--sounds");
+if (sounds >= 0 && sounds + 1 < args.Length)
+{
+    SoundDump.Run(Console.Out, args[sounds + 1]);
+    return 0;
+}
+
 if (args.Contains("--window"))
 {
     var (width, height) = (1280, 720);

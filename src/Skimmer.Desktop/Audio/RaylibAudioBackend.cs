@@ -5,7 +5,7 @@ namespace Skimmer.Desktop.Audio;
 
 /// <summary>
 /// Plays clips through raylib. Each clip becomes a sound once, with a few aliases so the same
-/// clip can overlap itself; looping clips stream. A voice is a handle on one of these slots, and
+/// clip can overlap itself; looping clips, and clips resumed part-way, stream. A voice is a handle on one of these slots, and
 /// a slot remembers which voice owns it, so stopping an old voice never cuts a newer one short.
 /// Only made when the audio device is ready: aliases of a sound without a device crash.
 /// </summary>
@@ -20,27 +20,28 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public int Count;
     }
 
-    private readonly record struct Voice(ClipSounds? Clip, int Slot, LoopingStream? Stream)
+    private readonly record struct Voice(ClipSounds? Clip, int Slot, ClipStream? Stream)
     {
-        public bool Owns(int id) => Stream is not null || Clip!.Owner[Slot] == id;
+        public bool Owns(int id) => Stream is not null ? Stream.Owner == id : Clip!.Owner[Slot] == id;
 
         public Sound Sound => Clip!.Slots[Slot];
     }
 
     private readonly Dictionary<AudioClip, ClipSounds> _sounds = [];
     private readonly Dictionary<int, Voice> _voices = [];
-    private readonly List<LoopingStream> _streams = [];
+    private readonly List<ClipStream> _streams = [];
     private readonly List<int> _finished = [];
     private int _next;
     private bool _paused;
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume, bool loop, float startSeconds = 0f)
     {
         var id = ++_next;
-        if (loop)
+        if (loop || startSeconds > 0f)
         {
             var stream = FreeStream(clip.SampleRate);
-            stream.Play(clip, volume);
+            stream.Owner = id;
+            stream.Play(clip, volume, loop, startSeconds);
             stream.SetPaused(_paused);
             _voices[id] = new Voice(null, 0, stream);
             return id;
@@ -50,6 +51,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         sounds.Owner[slot] = id;
         var sound = sounds.Slots[slot];
         Raylib.SetSoundVolume(sound, volume);
+        Raylib.SetSoundPitch(sound, 1f);
         Raylib.PlaySound(sound);
         if (_paused)
         {
@@ -91,16 +93,36 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || !v.Owns(voice))
+        {
+            return;
+        }
+        if (v.Stream is not null)
+        {
+            v.Stream.SetPitch(pitch);
+        }
+        else
+        {
+            Raylib.SetSoundPitch(v.Sound, pitch);
+        }
+    }
+
     public void SetPaused(bool paused)
     {
         _paused = paused;
         foreach (var (id, v) in _voices)
         {
+            if (!v.Owns(id))
+            {
+                continue;
+            }
             if (v.Stream is not null)
             {
                 v.Stream.SetPaused(paused);
             }
-            else if (v.Owns(id))
+            else
             {
                 if (paused)
                 {
@@ -134,7 +156,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         _finished.Clear();
         foreach (var (id, v) in _voices)
         {
-            if (v.Stream is null && (!v.Owns(id) || !Raylib.IsSoundPlaying(v.Sound)))
+            if (!v.Owns(id) || !(v.Stream?.IsPlaying ?? Raylib.IsSoundPlaying(v.Sound)))
             {
                 _finished.Add(id);
             }
@@ -145,7 +167,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    private LoopingStream FreeStream(int sampleRate)
+    private ClipStream FreeStream(int sampleRate)
     {
         foreach (var stream in _streams)
         {
@@ -154,7 +176,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 return stream;
             }
         }
-        var made = new LoopingStream(sampleRate);
+        var made = new ClipStream(sampleRate);
         _streams.Add(made);
         return made;
     }

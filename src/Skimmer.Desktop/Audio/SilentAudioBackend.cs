@@ -7,13 +7,17 @@ internal sealed class SilentAudioBackend : IAudioBackend
 {
     private int _next;
 
-    public int Play(AudioClip clip, float volume, bool loop) => ++_next;
+    public int Play(AudioClip clip, float volume, bool loop, float startSeconds = 0f) => ++_next;
 
     public void Stop(int voice)
     {
     }
 
     public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public void SetPitch(int voice, float pitch)
     {
     }
 

@@ -17,12 +17,15 @@ public sealed class AudioClip(string name, float[] samples, int sampleRate = 441
 /// <summary>Where sounds are played: the speakers in a window, a record headless.</summary>
 public interface IAudioBackend
 {
-    /// <summary>Starts a voice for a source; returns a handle for the calls below.</summary>
-    int Play(AudioClip clip, float volume, bool loop);
+    /// <summary>Starts a voice for a source, <paramref name="startSeconds"/> into the clip; returns a handle for the calls below.</summary>
+    int Play(AudioClip clip, float volume, bool loop, float startSeconds = 0f);
 
     void Stop(int voice);
 
     void SetVolume(int voice, float volume);
+
+    /// <summary>Playback speed and pitch together; 1 is the clip as made.</summary>
+    void SetPitch(int voice, float pitch);
 
     /// <summary>Pauses or resumes every voice (the global audio pause).</summary>
     void SetPaused(bool paused);
@@ -30,20 +33,33 @@ public interface IAudioBackend
     bool IsPlaying(int voice);
 }
 
-/// <summary>Keeps a list of what was played, so tests can assert on sounds.</summary>
+/// <summary>One start of a clip, as the recording backend saw it.</summary>
+public readonly record struct PlayedSound(string Name, bool Loop, float StartSeconds);
+
+/// <summary>
+/// Keeps a list of what was played, so tests can assert on sounds. Room for a long run is made up
+/// front, so recording does not show up as allocations of the frames that play sounds.
+/// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
-    private readonly List<string> _played = [];
-    private readonly HashSet<int> _playing = [];
+    private const int Room = 8192;
+    private readonly List<string> _played = new(Room);
+    private readonly List<PlayedSound> _starts = new(Room);
+    private readonly HashSet<int> _playing = new(64);
     private int _next;
 
+    /// <summary>Names of the clips started, in order.</summary>
     public IReadOnlyList<string> Played => _played;
+
+    /// <summary>Every start with its loop flag and where in the clip it began.</summary>
+    public IReadOnlyList<PlayedSound> Starts => _starts;
 
     public bool Paused { get; private set; }
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume, bool loop, float startSeconds = 0f)
     {
         _played.Add(clip.Name);
+        _starts.Add(new PlayedSound(clip.Name, loop, startSeconds));
         _playing.Add(++_next);
         return _next;
     }
@@ -51,6 +67,10 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Stop(int voice) => _playing.Remove(voice);
 
     public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public void SetPitch(int voice, float pitch)
     {
     }
 

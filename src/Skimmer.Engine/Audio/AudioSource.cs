@@ -2,11 +2,16 @@ using Skimmer.Engine.Scene;
 
 namespace Skimmer.Engine.Audio;
 
-/// <summary>Plays one clip at a time, optionally looping, plus overlapping one-shots.</summary>
+/// <summary>
+/// Plays one clip at a time, optionally looping, plus overlapping one-shots. Like a source on a
+/// game object it falls silent when its object is switched off and, with <see cref="PlayOnAwake"/>,
+/// starts again when it comes back.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private int _voice = -1;
     private float _volume = 1f;
+    private float _pitch = 1f;
 
     public AudioClip? Clip { get; set; }
 
@@ -22,32 +27,54 @@ public sealed class AudioSource : Component
             _volume = Math.Clamp(value, 0f, 1f);
             if (_voice >= 0)
             {
-                World.Audio.Backend.SetVolume(_voice, _volume);
+                World.Audio.Backend.SetVolume(_voice, Mute ? 0f : _volume);
+            }
+        }
+    }
+
+    /// <summary>Playback speed and pitch together, 0.25..4; the engine hum follows the plane's speed with it.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            var pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.25f, 4f);
+            if (pitch == _pitch)
+            {
+                return;
+            }
+
+            _pitch = pitch;
+            if (_voice >= 0)
+            {
+                World.Audio.Backend.SetPitch(_voice, _pitch);
             }
         }
     }
 
     public bool Mute { get; set; }
 
-    /// <summary>Seconds into the clip (wraps when looping).</summary>
+    /// <summary>Seconds into the clip (wraps when looping); a paused source keeps its place.</summary>
     public float Time { get; internal set; }
 
     public bool IsPaused { get; private set; }
 
     public bool IsPlaying => _voice >= 0 && !IsPaused && (Loop || Time < (Clip?.Length ?? 0f));
 
-    public void Play()
-    {
-        if (Clip is null)
-        {
-            return;
-        }
+    /// <summary>Starts the clip from its beginning, cutting off whatever this source was playing.</summary>
+    public void Play() => StartAt(0f);
 
-        StopVoice();
-        IsPaused = false;
-        Time = 0f;
-        _voice = World.Audio.Backend.Play(Clip, Mute ? 0f : _volume, Loop);
-        World.Audio.Track(this);
+    /// <summary>Resumes a paused source where it stopped; starts a silent one from the beginning; leaves a playing one alone.</summary>
+    public void UnPause()
+    {
+        if (IsPaused)
+        {
+            StartAt(Time);
+        }
+        else if (!IsPlaying)
+        {
+            Play();
+        }
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
@@ -74,13 +101,15 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
         if (PlayOnAwake)
         {
             Play();
         }
     }
+
+    protected override void OnDisable() => Stop();
 
     protected override void OnDestroy() => Stop();
 
@@ -91,11 +120,30 @@ public sealed class AudioSource : Component
             return;
         }
 
-        Time += dt;
+        Time += dt * _pitch;
         if (Loop && Clip.Length > 0f)
         {
             Time %= Clip.Length;
         }
+    }
+
+    private void StartAt(float seconds)
+    {
+        if (Clip is null)
+        {
+            return;
+        }
+
+        StopVoice();
+        IsPaused = false;
+        Time = seconds;
+        _voice = World.Audio.Backend.Play(Clip, Mute ? 0f : _volume, Loop, seconds);
+        if (_pitch != 1f)
+        {
+            World.Audio.Backend.SetPitch(_voice, _pitch);
+        }
+
+        World.Audio.Track(this);
     }
 
     private void StopVoice()

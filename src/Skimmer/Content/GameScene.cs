@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skimmer.Content.Screens;
+using Skimmer.Content.Sound;
 using Skimmer.Engine;
+using Skimmer.Engine.Audio;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
@@ -8,6 +10,7 @@ using Skimmer.Flight;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
 using Skimmer.Modes;
+using Skimmer.UI;
 
 namespace Skimmer.Content;
 
@@ -24,6 +27,8 @@ public static class GameScene
         PlayerControl.PowerCollect = false;
         PlayerControl.CurrentSpeed = 0f;
         Missions_Manager.instance = null;
+        SoundManager.ResetForScene(world);
+        SoundsController.instance = null;
 
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;
@@ -31,6 +36,7 @@ public static class GameScene
         Blocks.Register(world);
         PlaneModels.Register(world);
         AnalyticsContent.Build(world);
+        world.CreateObject("SoundManager").AddComponent(new SoundManager { sounds = [.. SoundBank.Effects], music = [.. SoundBank.Music] });
 
         if (options.Autopilot)
         {
@@ -90,6 +96,13 @@ public static class GameScene
             defaultPlane = world.Resources.Load(PlaneModels.RedSkarrow),
             collisionParticles = world.Resources.Load(PlaneModels.Explosion),
         });
+        var engines = new AudioSource[SoundBank.Engines.Count];
+        for (var i = 0; i < engines.Length; i++)
+        {
+            engines[i] = plane.AddComponent(new AudioSource { Clip = SoundBank.Engines[i], Loop = true, Volume = 0.3f });
+        }
+
+        plane.AddComponent(new SoundsController { AirPlaneSounds = engines, cruiseSpeed = 80f });
     }
 
     private static void Effect(World world, Transform plane, string name, Color color) =>

@@ -1,3 +1,4 @@
+using Skimmer.Content.Sound;
 using Skimmer.Engine;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
@@ -14,6 +15,8 @@ public static class GameScenes
 
     public static void Register(World world, GameOptions options, GameConfig config)
     {
+        // The sounds are made while the first scene shows, ready for the game scene.
+        SoundBank.Prepare();
         // Until the loading screen exists, the first scene is a plain dark canvas that hands over to the game.
         world.Scenes.Register(LoadingSceneIndex, static w =>
         {

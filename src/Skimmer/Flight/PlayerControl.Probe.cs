@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skimmer.Engine.Scene;
 using Skimmer.GameFlow;
+using Skimmer.UI;
 
 namespace Skimmer.Flight;
 
@@ -57,6 +58,7 @@ public sealed partial class PlayerControl
         }
 
         coin.SetActive(false);
+        SoundManager.PlaySfx(SoundNames.Coin_PickUp);
         PlayChildEffect(2);
     }
 
@@ -66,6 +68,8 @@ public sealed partial class PlayerControl
         Enabled = false;
         LevelCompletePanel?.SetActive(true);
         GameManager.instance?.ExitUi();
+        SoundManager.PlaySfx(SoundNames.LevelCompleted);
+        SoundManager.PauseMusic(0.5f);
         Invoke(StopPlane, 2f);
     }
 
@@ -94,6 +98,7 @@ public sealed partial class PlayerControl
         }
 
         CurrentSpeed = speed;
+        SoundManager.PlaySfx(SoundNames.Explosion);
         crashed = true;
         steer = 0f;
         GameObject.SetActive(false);

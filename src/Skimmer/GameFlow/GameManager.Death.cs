@@ -41,6 +41,7 @@ public sealed partial class GameManager
         BankRunCredits();
         state = GameState.Dead;
         ExitUi();
+        SoundManager.PauseMusic(0.2f);
     }
 
     /// <summary>Revives at once on a free life, else offers the five-second revive, then the restart menu.</summary>
@@ -96,6 +97,7 @@ public sealed partial class GameManager
         player.speed = 50f;
         player.steerSpeed = 17f;
         player.tiltAngle = 75f;
+        Invoke(PlayMusicWithDelay, 1f);
         if (FreeLifes <= 0)
         {
             return;
@@ -113,6 +115,9 @@ public sealed partial class GameManager
         StartCoroutine(testoff());
     }
 
+    /// <summary>Back in the air after a revive: the fast music.</summary>
+    public void PlayMusicWithDelay() => SoundManager.PlayMusic(SoundNames.FastMusic);
+
     /// <summary>The invincibility after a revive, 6 s long.</summary>
     public IEnumerator<Wait> testoff()
     {
@@ -128,6 +133,7 @@ public sealed partial class GameManager
         gamover = 0;
         state = GameState.Dead;
         menuSystem.ExitAll(0.5f);
+        SoundManager.PlaySfx(SoundNames.Pause);
         pauseMenu.Hide(0.3f, TransitionDirection.Back);
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class GameManager
     {
         CloseCounter++;
         CancelPendingStart();
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         if (state == GameState.Paused || World.Clock.TimeScale == 0f)
         {
             // From the pause screen, whatever ended the run under it: scaled time stands still, so the
@@ -30,6 +31,7 @@ public sealed partial class GameManager
     public void OnShowStorePressed()
     {
         ShopActive = true;
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ShowScreen(storeMenu, 0.5f);
         BackGround_Panel?.SetActive(true);
     }
@@ -39,16 +41,25 @@ public sealed partial class GameManager
     public void OnShowLB()
     {
         ShopActive = true;
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ShowScreen(Leaderboard, 0.5f);
     }
 
     public void OnShowLB_Challange()
     {
         ShopActive = true;
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ShowScreen(Leaderboard_Challange, 0.5f);
     }
 
     public void About() => menuSystem.ShowScreen(AboutPanel, 0.5f);
+
+    /// <summary>Button sounds bound beside other presses.</summary>
+    public void BtnPressSound() => SoundManager.PlaySfx(SoundNames.ButtonPress);
+
+    public void OnSettingPressed() => BtnPressSound();
+
+    public void OnAboutPressed() => BtnPressSound();
 
     public void SettingsPanel()
     {

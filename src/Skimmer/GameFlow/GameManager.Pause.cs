@@ -34,12 +34,16 @@ public sealed partial class GameManager
 
         World.Clock.TimeScale = 0f;
         state = GameState.Paused;
+        SoundManager.PlaySfx(SoundNames.Pause);
+        SoundManager.PauseMusic(0.5f);
     }
 
     public void ResumeGame()
     {
         World.Clock.TimeScale = 1f;
         state = GameState.Playing;
+        SoundManager.PlaySfx(SoundNames.Pause);
+        SoundManager.UnpauseMusic();
         pauseMenu.Hide(0.3f, TransitionDirection.Back);
         player.GameObject.SetActive(true);
         player.Reset();

@@ -1,3 +1,5 @@
+using Skimmer.UI;
+
 namespace Skimmer.GameFlow;
 
 // Run starts.
@@ -7,6 +9,7 @@ public sealed partial class GameManager
     public void OnStartGamePressed()
     {
         FreeLifes = 3;
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ExitAll(0.5f);
         ScreenFaderFadeIn(0.8f, _enterGame);
         // No start-speed choice stops the plane yet, so the run flies at once and the HUD comes in as on a restart.
@@ -16,6 +19,7 @@ public sealed partial class GameManager
     /// <summary>The restart menu's restart: the same course again, straight into flight.</summary>
     public void OnStartGamePressedRestart()
     {
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         StopAllCoroutines();
         SpeedPlane = 0f;
         menuSystem.ExitAll(0.5f);

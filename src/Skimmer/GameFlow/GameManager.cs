@@ -259,6 +259,7 @@ public sealed partial class GameManager : Component
             screenBlur.ScreenBlur = true;
         }
 
+        SoundManager.PlayMusic(SoundNames.IntroLoop);
         ScreenFaderFadeOut(1.0f);
     }
 
@@ -275,6 +276,7 @@ public sealed partial class GameManager : Component
         ShopItems.OnGameStartedAll(World);
         levelManager.StartGame();
         state = GameState.Playing;
+        SoundManager.PlayMusic(SoundNames.GameLoop);
         ScreenFaderFadeOut(0.4f);
     }
 

@@ -13,9 +13,14 @@ internal static class MenuNavigation
     /// <summary>Leaves whatever is shown and brings the main menu in at the same time.</summary>
     public static Action ReturnToMainMenu(MenuSystem menus) => () =>
     {
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         menus.ExitAll(Fade);
         menus.ShowScreen(menus.GetScreen(MenuScreens.MainMenu), Fade);
     };
 
-    public static Action GoBack(MenuSystem menus) => () => menus.GoBack(Fade);
+    public static Action GoBack(MenuSystem menus) => () =>
+    {
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
+        menus.GoBack(Fade);
+    };
 }

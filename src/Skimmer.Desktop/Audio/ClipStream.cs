@@ -5,18 +5,21 @@ using Skimmer.Engine.Audio;
 namespace Skimmer.Desktop.Audio;
 
 /// <summary>
-/// A looping clip (the music) streamed through an audio stream that we refill from the clip's
-/// samples each frame, so the loop has no gap and raylib never reads our managed array.
+/// A clip streamed through an audio stream that we refill from the clip's samples each frame: the
+/// music and other loops (no gap at the seam), and clips resumed part-way. Raylib never reads our
+/// managed array.
 /// </summary>
-internal sealed unsafe class LoopingStream : IDisposable
+internal sealed unsafe class ClipStream : IDisposable
 {
     public const int ChunkFrames = 4096;
     private readonly AudioStream _stream;
     private readonly float* _chunk;
     private AudioClip? _clip;
+    private bool _loop;
     private int _cursor;
+    private int _silentChunks;
 
-    public LoopingStream(int sampleRate)
+    public ClipStream(int sampleRate)
     {
         SampleRate = sampleRate;
         // Sub-buffers of a known size, so every refill is exactly one chunk.
@@ -28,19 +31,28 @@ internal sealed unsafe class LoopingStream : IDisposable
 
     public int SampleRate { get; }
 
+    /// <summary>The voice that plays through this stream now, so an older voice cannot stop it.</summary>
+    public int Owner { get; set; }
+
     public bool IsPlaying { get; private set; }
 
-    public void Play(AudioClip clip, float volume)
+    public void Play(AudioClip clip, float volume, bool loop, float startSeconds)
     {
         _clip = clip;
-        _cursor = 0;
+        _loop = loop;
+        _silentChunks = 0;
+        var length = clip.Samples.Length;
+        _cursor = length == 0 ? 0 : Math.Clamp((int)(startSeconds * clip.SampleRate), 0, length - 1);
         Raylib.SetAudioStreamVolume(_stream, volume);
+        Raylib.SetAudioStreamPitch(_stream, 1f);
         Refill();
         Raylib.PlayAudioStream(_stream);
         IsPlaying = true;
     }
 
     public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, volume);
+
+    public void SetPitch(float pitch) => Raylib.SetAudioStreamPitch(_stream, pitch);
 
     public void Stop()
     {
@@ -65,7 +77,7 @@ internal sealed unsafe class LoopingStream : IDisposable
         }
     }
 
-    /// <summary>Tops up whichever half of the stream's buffer has been played.</summary>
+    /// <summary>Tops up whichever half of the stream's buffer has been played; a clip that ends runs out in silence.</summary>
     public void Refill()
     {
         var samples = _clip?.Samples;
@@ -75,12 +87,30 @@ internal sealed unsafe class LoopingStream : IDisposable
         }
         while (Raylib.IsAudioStreamProcessed(_stream))
         {
+            var ended = !_loop && _cursor >= samples.Length;
             for (var i = 0; i < ChunkFrames; i++)
             {
-                _chunk[i] = samples[_cursor];
-                _cursor = _cursor + 1 == samples.Length ? 0 : _cursor + 1;
+                if (_cursor < samples.Length)
+                {
+                    _chunk[i] = samples[_cursor++];
+                }
+                else if (_loop)
+                {
+                    _cursor = 0;
+                    _chunk[i] = samples[_cursor++];
+                }
+                else
+                {
+                    _chunk[i] = 0f;
+                }
             }
             Raylib.UpdateAudioStream(_stream, _chunk, ChunkFrames);
+            // Both halves of the buffer hold silence once the end has been heard.
+            if (ended && ++_silentChunks >= 2)
+            {
+                Stop();
+                return;
+            }
         }
     }
 
