@@ -74,6 +74,12 @@ internal static class IconPainter
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.8f, c.Y - s * 0.55f, s * 1.6f, s * 1.1f), 0.3f, 6, Fade(Light, alpha));
                 Raylib.DrawTriangle(c + new Vector2(-s * 0.25f, -s * 0.3f), c + new Vector2(-s * 0.25f, s * 0.3f), c + new Vector2(s * 0.35f, 0), Fade(Dark, alpha));
                 break;
+            case "fuel":
+                // A drop of fuel: a round body under a point.
+                Raylib.DrawCircleV(c + new Vector2(0, s * 0.25f), s * 0.5f, Fade(FuelColor, alpha));
+                Raylib.DrawTriangle(c + new Vector2(0, -s * 0.85f), c + new Vector2(-s * 0.47f, s * 0.1f), c + new Vector2(s * 0.47f, s * 0.1f), Fade(FuelColor, alpha));
+                Raylib.DrawCircleV(c + new Vector2(-s * 0.18f, s * 0.3f), s * 0.13f, Fade(Light, alpha * 0.8f));
+                break;
             case "sound":
                 Raylib.DrawRectangleRec(new Rectangle(c.X - s * 0.7f, c.Y - s * 0.25f, s * 0.35f, s * 0.5f), Fade(Light, alpha));
                 Raylib.DrawTriangle(c + new Vector2(-s * 0.4f, -s * 0.25f), c + new Vector2(-s * 0.4f, s * 0.25f), c + new Vector2(0.05f * s, s * 0.6f), Fade(Light, alpha));
@@ -83,6 +89,8 @@ internal static class IconPainter
                 break;
         }
     }
+
+    private static readonly RlColor FuelColor = new(76, 217, 100, 255);
 
     private static RlColor Fade(RlColor color, float alpha) => color with { A = (byte)(color.A * Math.Clamp(alpha, 0f, 1f)) };
 

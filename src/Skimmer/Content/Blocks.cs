@@ -40,7 +40,11 @@ public static partial class Blocks
         world.Layers.Get("PlanePickUp");
         var finish = world.Layers.Get("LevelComplete");
 
-        Add(world, Meadow, (w, b) => Scatter(w, b, 5));
+        Add(world, Meadow, (w, b) =>
+        {
+            Scatter(w, b, 5);
+            Pickups.SpawnPoints(w, b, -12f + 8f * w.Random.Next(4));
+        });
         Add(world, MeadowCoins, (w, b) =>
         {
             Scatter(w, b, 3);
@@ -63,6 +67,7 @@ public static partial class Blocks
             Alias(world, $"Levels/Level{i + 2}", levels[i]);
         }
 
+        Pickups.Register(world);
         Add(world, "Levels/LevelComplete_Trigger", (w, b) => BuildFinish(w, b, finish));
     }
 
@@ -108,12 +113,21 @@ public static partial class Blocks
     {
         for (var i = 0; i < count; i++)
         {
-            var coin = Part(world, block, "Coin", Primitive.Cylinder, new Vector3(2.4f, 0.4f, 2.4f), new Vector3(x, 0f, -24f + 12f * i), Gold)
-                .Rotated(new Vector3(90f, 0f, 0f))
-                .Glowing();
-            coin.Layer = layer;
-            coin.AddComponent(new SphereCollider { Radius = 1.4f });
+            Coin(world, block, layer, new Vector3(x, 0f, -24f + 12f * i));
         }
+
+        Pickups.SpawnPoints(world, block, x);
+    }
+
+    /// <summary>One coin standing on its edge, facing the plane.</summary>
+    internal static GameObject Coin(World world, Transform parent, int layer, Vector3 position)
+    {
+        var coin = Part(world, parent, "Coin", Primitive.Cylinder, new Vector3(2.4f, 0.4f, 2.4f), position, Gold)
+            .Rotated(new Vector3(90f, 0f, 0f))
+            .Glowing();
+        coin.Layer = layer;
+        coin.AddComponent(new SphereCollider { Radius = 1.4f });
+        return coin;
     }
 
     private static void BuildLake(World world, Transform block, int coin)

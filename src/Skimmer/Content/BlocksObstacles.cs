@@ -126,5 +126,7 @@ public static partial class Blocks
             var boulder = Part(world, block, "Boulder", Primitive.Sphere, new Vector3(8f, 8f, 8f), at with { Y = GroundTop + 3f }, Shade(Stone, 0.8f));
             boulder.Solid(new Vector3(7f, 20f, 7f), obstacle);
         }
+
+        Pickups.SpawnPoints(world, block, 0f);
     }
 }

@@ -1,3 +1,4 @@
+using Skimmer.Ads;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
@@ -15,6 +16,10 @@ public static class ButtonBindings
         On(world, "RestartMenu/Home", static () => GameManager.instance!.OnShowMainMenu());
         On(world, "RestartMenu2X/Home", static () => GameManager.instance!.OnShowMainMenu());
         On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart());
+        On(world, "Revive Options/UseKeys", static () => GameManager.instance!.ResumeGameOverWithKey());
+        var advert = world.FindObjectOfType<ReviveAdvert>(includeInactive: true);
+        On(world, "Revive Options/WatchAd", () => advert?.ShowReviveAdvert());
+        On(world, "Revive Options/NoThanks", static () => GameManager.instance!.DeclineRevive());
     }
 
     private static void On(World world, string path, Action call)

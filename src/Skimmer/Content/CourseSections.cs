@@ -29,8 +29,16 @@ public static class CourseSections
         return manager;
     }
 
-    private static void Section(World world, Transform course, string name, LevelSection section) =>
-        world.CreateObject(name, course).AddComponent(section);
+    // Every section of the run carries pickups; the menus' backdrop stays bare.
+    private static void Section(World world, Transform course, string name, LevelSection section)
+    {
+        var obj = world.CreateObject(name, course);
+        obj.AddComponent(section);
+        if (course.ChildCount > 1)
+        {
+            Pickups.AddSpawners(world, obj);
+        }
+    }
 
     private static Template Load(World world, string path) =>
         world.Resources.Load(path) ?? throw new InvalidOperationException($"No block template at '{path}'.");

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skimmer.Ads;
 using Skimmer.Content.Screens;
 using Skimmer.Content.Sound;
+using Skimmer.Economy;
 using Skimmer.Engine;
 using Skimmer.Engine.Audio;
 using Skimmer.Engine.Rendering;
@@ -29,6 +31,10 @@ public static class GameScene
         Missions_Manager.instance = null;
         SoundManager.ResetForScene(world);
         SoundsController.instance = null;
+        PowerupManager.instance = null;
+        Fuel_Controller.instance = null;
+        Ads_Manager.instence = null;
+        Keys_Manager.instance = null;
 
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;
@@ -44,6 +50,8 @@ public static class GameScene
         }
 
         world.CreateObject("Missions_Manager").AddComponent(new Missions_Manager());
+        world.CreateObject("PowerupManager").AddComponent(new PowerupManager());
+        world.CreateObject("ReviveAdvert").AddComponent(new ReviveAdvert { UnitId = config.AdUnit("Rewarded") });
         CourseSections.Build(world);
         BuildPlane(world);
         BuildCamera(world);
@@ -57,11 +65,21 @@ public static class GameScene
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
         fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
+        // The wallet before the key grant, both before the game, which loads the keys when it wakes.
+        world.CreateObject("Ads_Manager").AddComponent(new Ads_Manager
+        {
+            KeysQuantity = Under(world, MenuScreens.PurchaseKeysShop, "KeysQuantity")?.GetComponent<Text>(),
+        });
+        world.CreateObject("Keys_Manager").AddComponent(new Keys_Manager());
         world.CreateObject("GameManager").AddComponent(new GameManager
         {
             YouTubeVideoAddress = config.Url("PromoVideo"),
             TimerRevive = Under(world, MenuScreens.ReviveOptions, "Timer")?.GetComponent<Text>(),
             CoinsCounterText = Under(world, HudBuilder.Name, HudBuilder.CoinsText)?.GetComponent<Text>(),
+            ReviveKeyPrice = Under(world, MenuScreens.ReviveOptions, "UseKeys/Label")?.GetComponent<Text>(),
+            FreeLivesMessage = Under(world, "Canvas", DeathPanels.FreeLives)?.GetComponent<FreeLivesPanel>(),
+            LoveTheGame = Under(world, MenuScreens.RestartMenu, "LoveTheGame"),
+            Stars = Under(world, MenuScreens.RestartMenu, "Stars"),
         });
         ButtonBindings.Bind(world);
     }

@@ -132,7 +132,7 @@ public sealed class LevelManager : Component
         section.StartNewBlockRow(currentScrollPos);
         for (var i = -half; i <= half; i++)
         {
-            blocks.Add(section.GenerateBlock(currentScrollX + kBlockSize * i, currentScrollPos));
+            blocks.Add(section.GenerateBlockWithPickups(currentScrollX + kBlockSize * i, currentScrollPos));
         }
 
         if (section.IsCompleted())

@@ -6,6 +6,20 @@ namespace Skimmer.Flight;
 /// <summary>One stretch of the course: decides which block template fills each place of a row.</summary>
 public abstract class LevelSection : Component
 {
+    public PowerupSpawner? powerupSpawner { get; private set; }
+
+    public SpawnCoins? coinsSpawner { get; private set; }
+
+    public PowerupSpawner? PowerupSpawner => powerupSpawner;
+
+    public SpawnCoins? CoinsSpawner => coinsSpawner;
+
+    protected override void Awake()
+    {
+        powerupSpawner = GameObject.GetComponent<PowerupSpawner>();
+        coinsSpawner = GameObject.GetComponent<SpawnCoins>();
+    }
+
     /// <summary>A new row begins at <paramref name="zPos"/>.</summary>
     public virtual void StartNewBlockRow(float zPos)
     {
@@ -16,6 +30,15 @@ public abstract class LevelSection : Component
 
     /// <summary>The section has produced all its rows.</summary>
     public abstract bool IsCompleted();
+
+    /// <summary>Creates one block and lets the section's spawners place their pickups on it.</summary>
+    public GameObject GenerateBlockWithPickups(float xPos, float zPos)
+    {
+        var block = GenerateBlock(xPos, zPos);
+        powerupSpawner?.SpawnPowerups(block);
+        coinsSpawner?.CoinsSpawner(block);
+        return block;
+    }
 
     /// <summary>Back to the first row.</summary>
     public abstract void Reset();

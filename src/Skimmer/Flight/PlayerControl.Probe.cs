@@ -18,6 +18,7 @@ public sealed partial class PlayerControl
             StartDisablePowerEffect();
             PowerCollect = true;
             PlayChildEffect(0);
+            hit.GetComponent<PowerupCollectable>()?.OnCollected();
         }
         else if (layer == coinPickUp)
         {

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Skimmer.Ads;
 using Skimmer.Engine.Timing;
+using Skimmer.Flight;
+using Skimmer.Modes;
 using Skimmer.UI;
 
 namespace Skimmer.GameFlow;
@@ -7,17 +10,64 @@ namespace Skimmer.GameFlow;
 // The game over, the death sequences and revives.
 public sealed partial class GameManager
 {
-    /// <summary>A crash: the game over and its bookkeeping.</summary>
+    private const float InvincibleTime = 6f;
+    private Engine.Timing.Coroutine? _invincibility;
+    private Engine.Timing.Coroutine? _death;
+
+    /// <summary>The panel that tells how many free lives are left after a free revive.</summary>
+    public FreeLivesPanel? FreeLivesMessage { get; set; }
+
+    /// <summary>The label of the offer's key button, which tells the price.</summary>
+    public Engine.UI.Text? ReviveKeyPrice { get; set; }
+
+    /// <summary>Keys the revive would cost now: one, or two at the second counted crash after a key revive; 0 when no key revive is offered.</summary>
+    public int KeyRevivePrice => gamover switch
+    {
+        1 => 1,
+        2 => OneKeyUsed ? 2 : 1,
+        _ => 0,
+    };
+
+    private static Ads_Manager? Wallet => Ads_Manager.instence;
+
+    /// <summary>A crash: the game over and its advert bookkeeping.</summary>
     public static void OnGameOver()
     {
         var game = instance!;
         game.GameOver();
         game.player.CheckTempFighterPlaneActiveState = 0;
+        if (Wallet is not { } ads)
+        {
+            return;
+        }
+
+        // The first and second counted crashes are advert placements (picture adverts, the interstitial
+        // with reward type 9 and the game-over banners); the placements come with the advert issues.
+        if (ads.Ads_Counter > 1)
+        {
+            game.QuickRestart?.SetActive(true);
+        }
+
+        if (ads.Ads_Counter >= 2)
+        {
+            ads.Ads_Counter = 0;
+        }
     }
 
-    /// <summary>Ends the run: banks the record and the credits, enters Dead and starts a death sequence.</summary>
+    /// <summary>Ends the run: banks the record and the credits, enters Dead and starts one death sequence.</summary>
     public void GameOver()
     {
+        if (Wallet is { } ads)
+        {
+            ads.Ads_Counter++;
+        }
+
+        if (Fuel_Controller.instance is { } fuel)
+        {
+            fuel.Refill();
+            fuel.SlowSpeed = false;
+        }
+
         Crash = true;
         CancelPendingStart();
         player.tiltSpeed = 6f;
@@ -26,7 +76,7 @@ public sealed partial class GameManager
         UsingKey = UsingADS = false;
         if (gamover <= 2)
         {
-            StartCoroutine(OnEnterStateDeath());
+            _death = StartCoroutine(OnEnterStateDeath());
             LoveTheGame?.SetActive(false);
             Stars?.SetActive(false);
         }
@@ -39,9 +89,11 @@ public sealed partial class GameManager
         }
 
         BankRunCredits();
+        PowerupManager.CancelAllPowerups();
         state = GameState.Dead;
         ExitUi();
         SoundManager.PauseMusic(0.2f);
+        Wallet?.WriteKeyLabels();
     }
 
     /// <summary>Revives at once on a free life, else offers the five-second revive, then the restart menu.</summary>
@@ -53,10 +105,16 @@ public sealed partial class GameManager
             if (Crash)
             {
                 ResumeGameOverWithLifes();
+                FreeLivesMessage?.Show(FreeLifes);
             }
         }
         else
         {
+            if (ReviveKeyPrice is not null)
+            {
+                ReviveKeyPrice.Content = KeyRevivePrice == 2 ? "USE 2 KEYS" : "USE 1 KEY";
+            }
+
             menuSystem.ShowScreen(restartMenu, 0.3f);
             menuSystem.ShowScreen(ReviveOptions, 0.3f);
             int[] digits = [five, four, threee, twoo, onee, zeroo];
@@ -72,6 +130,20 @@ public sealed partial class GameManager
                     TimerRevive.Content = digits[i].ToString(CultureInfo.InvariantCulture);
                 }
             }
+        }
+
+        // The mission death sound (the missions controller's third button sound) plays here in missions and battle runs.
+        if (World.FindObjectOfType<ReviveAdvert>() is { rewardad_Pressed: true })
+        {
+            yield return Wait.Seconds(8f);
+            if (!UsingADS && !UsingKey && !ZeroKey_GotoShopPanel && PlaneHit && FreeLifes <= 0)
+            {
+                // Closed first, then the restart menu, so a screen is left showing.
+                menuSystem.ExitAll(0.5f);
+                menuSystem.ShowScreen(restartMenu, 0.5f);
+            }
+
+            yield break;
         }
 
         if (!ZeroKey_GotoShopPanel)
@@ -94,39 +166,103 @@ public sealed partial class GameManager
     /// <summary>Revive on a free life: back in the air at the crash speed, shielded for a while.</summary>
     public void ResumeGameOverWithLifes()
     {
+        // The game-over banner goes 6 s later, once the game has banners.
+        Invoke(PlayMusicWithDelay, 1f);
+        // The start-speed choice's medium and hard flights restore 70 or 75, 22, 90 once that choice exists.
         player.speed = 50f;
         player.steerSpeed = 17f;
         player.tiltAngle = 75f;
-        Invoke(PlayMusicWithDelay, 1f);
         if (FreeLifes <= 0)
         {
             return;
         }
 
         PlaneHit = false;
-        BostCanActive = false;
-        state = GameState.Playing;
-        ActivateHud();
-        player.GameObject.SetActive(true);
-        player.ResetUsingKey();
-        player.isInvincible = true;
-        World.Destroy(player.particles);
+        Fuel_Controller.instance?.Refill();
+        Revive();
         UsingKey = true;
-        StartCoroutine(testoff());
     }
 
-    /// <summary>Back in the air after a revive: the fast music.</summary>
-    public void PlayMusicWithDelay() => SoundManager.PlayMusic(SoundNames.FastMusic);
+    /// <summary>
+    /// The revive offer's key button. The first counted crash of a cycle costs one key; the second
+    /// costs two after a key revive, else one. Without the keys nothing changes but the key shop opening.
+    /// </summary>
+    public void ResumeGameOverWithKey()
+    {
+        // Only a crashed run can be revived: a second press after the revive spends nothing.
+        if (state != GameState.Dead || !PlaneHit || Wallet is not { } wallet)
+        {
+            return;
+        }
 
-    /// <summary>The invincibility after a revive, 6 s long.</summary>
+        var price = KeyRevivePrice;
+        if (price == 0)
+        {
+            return;
+        }
+
+        if (wallet.Keys < price)
+        {
+            menuSystem.ShowScreen(PurchaseKeysShop, 0.5f);
+            ZeroKey_GotoShopPanel = true;
+            return;
+        }
+
+        PlaneHit = false;
+        Fuel_Controller.instance?.Refill();
+        OneKeyUsed = price == 1;
+        KeysChecked = false;
+        wallet.SaveKeys--;
+        ShowCountdown("Invincible", 2.6f, 0.5f);
+        wallet.ChangeKeys(-price);
+        menuSystem.ExitAll(0.5f);
+        ResumeSound();
+        pauseMenu.Hide(0.1f, TransitionDirection.Back);
+        Revive();
+        UsingKey = true;
+    }
+
+    /// <summary>The revive after a rewarded advert has paid; the advert flow has cleared the hit and refilled the fuel.</summary>
+    public void ResumeGameOver()
+    {
+        if (Missions_Manager.instance is { } missions)
+        {
+            missions.MissionRevive = true;
+        }
+
+        menuSystem.ExitAll(0.5f);
+        ResumeSound();
+        pauseMenu.Hide(0.1f, TransitionDirection.Back);
+        Revive();
+        PauseButton?.SetActive(true);
+        UsingADS = true;
+        ShowCountdown("Invincible", 2.6f, 0.5f);
+    }
+
+    /// <summary>The offer's "no thanks": straight on to the restart menu.</summary>
+    public void DeclineRevive()
+    {
+        if (state != GameState.Dead || !PlaneHit)
+        {
+            return;
+        }
+
+        StopCoroutine(_death);
+        _death = null;
+        menuSystem.ExitAll(0.5f);
+        menuSystem.ShowScreen(restartMenu, 0.5f);
+    }
+
+    /// <summary>The invincibility after a revive, 6 s long, with the boost button held back meanwhile.</summary>
     public IEnumerator<Wait> testoff()
     {
-        yield return Wait.Seconds(6f);
+        yield return Wait.Seconds(InvincibleTime);
         player.isInvincible = false;
         BostCanActive = true;
+        _invincibility = null;
     }
 
-    /// <summary>From a pause into Dead: time runs again and the screens close.</summary>
+    /// <summary>From a pause into Dead: time runs again and the restart menu opens, so a way on is always shown.</summary>
     public void ResumeGameDead()
     {
         World.Clock.TimeScale = 1f;
@@ -135,5 +271,63 @@ public sealed partial class GameManager
         menuSystem.ExitAll(0.5f);
         SoundManager.PlaySfx(SoundNames.Pause);
         pauseMenu.Hide(0.3f, TransitionDirection.Back);
+        menuSystem.ShowScreen(restartMenu, 0.5f);
+    }
+
+    /// <summary>Back in the air after a revive: the fast music.</summary>
+    public void PlayMusicWithDelay() => SoundManager.PlayMusic(SoundNames.FastMusic);
+
+    /// <summary>A run start fills the tank; the plain start also runs the tank's start check.</summary>
+    private void RefuelForStart(bool checkTank)
+    {
+        if (Fuel_Controller.instance is not { } fuel)
+        {
+            return;
+        }
+
+        fuel.Refill();
+        fuel.SlowSpeed = false;
+        fuel.Counter = 0;
+        if (checkTank)
+        {
+            fuel.StartCo();
+        }
+    }
+
+    private static void ResumeSound()
+    {
+        SoundManager.PlaySfx(SoundNames.Pause);
+        SoundManager.UnpauseMusic();
+    }
+
+    /// <summary>Every run start ends a running invincibility.</summary>
+    private void EndInvincibility()
+    {
+        if (_invincibility is not null)
+        {
+            StopCoroutine(_invincibility);
+            _invincibility = null;
+        }
+
+        player.isInvincible = false;
+        BostCanActive = true;
+    }
+
+    // Back in the air where the crash left off, invincible for a while.
+    private void Revive()
+    {
+        BostCanActive = false;
+        state = GameState.Playing;
+        ActivateHud();
+        player.GameObject.SetActive(true);
+        player.ResetUsingKey();
+        player.isInvincible = true;
+        World.Destroy(player.particles);
+        if (_invincibility is not null)
+        {
+            StopCoroutine(_invincibility);
+        }
+
+        _invincibility = StartCoroutine(testoff());
     }
 }

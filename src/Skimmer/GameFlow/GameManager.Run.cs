@@ -9,6 +9,7 @@ public sealed partial class GameManager
     public void OnStartGamePressed()
     {
         FreeLifes = 3;
+        RefuelForStart(checkTank: true);
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ExitAll(0.5f);
         ScreenFaderFadeIn(0.8f, _enterGame);
@@ -22,6 +23,7 @@ public sealed partial class GameManager
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         StopAllCoroutines();
         SpeedPlane = 0f;
+        RefuelForStart(checkTank: false);
         menuSystem.ExitAll(0.5f);
         ScreenFaderFadeIn(0.8f, _enterGame);
         PlaneHit = false;

@@ -204,6 +204,7 @@ public sealed partial class GameManager : Component
         Timer?.GameObject.SetActive(false);
         FindSceneObjects();
         CheckShopItemIDs();
+        Ads.Ads_Manager.instence?.LoadKeys();
         _setFadeAlpha = SetFadeAlpha;
         _hideFade = HideFade;
         _enterMenus = OnEnterStateMenus;
@@ -274,6 +275,7 @@ public sealed partial class GameManager : Component
         player.Reset();
         StartRunCredits();
         ShopItems.OnGameStartedAll(World);
+        EndInvincibility();
         levelManager.StartGame();
         state = GameState.Playing;
         SoundManager.PlayMusic(SoundNames.GameLoop);

@@ -12,6 +12,7 @@ namespace Skimmer.Content.Screens;
 /// lower middle; every text sits on a dark pill so it reads over the moving course.
 /// Objects:
 ///   HUD                    the HUD, with its texts DistanceMeters and RecordMeters and the coin count Coins
+///   HUD/Fuel               the fuel gauge (FuelGaugeBuilder)
 ///   HUD/Pause              GameManager.PauseGameBTN, with the pause screen to resume or leave
 ///   InfoPopup              InfoPopup: its message text, then Countdown/Progress
 ///   InfoPopupBoost         InofPopupBoost: the same
@@ -47,6 +48,7 @@ public static class HudBuilder
         hud.Label("RecordCaption", "BEST", SmallCaption, -535, 212, 60, 24);
         hud.Label("RecordMeters", "0m", RecordStyle, -450, 212, 110, 40, TextAlignment.MiddleRight);
 
+        FuelGaugeBuilder.Build(hud);
         hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190);
         NotATarget(hud.Object.Child("CoinsCounter")!.GetComponent<Image>()!);
         hud.IconButton("Pause", "pause", UiStyle.Small with { Width = 64, Height = 64 }, 586, 300)

@@ -51,6 +51,7 @@ public static class MenuScreens
             var menus = world.CreateObject("MenuSystem").AddComponent(new MenuSystem());
             var ctx = new ScreenContext(world, canvas, menus);
             HudBuilder.Build(ctx);
+            DeathPanels.Build(ctx);
             MainMenuScreen.Build(ctx);
             PauseMenuScreen.Build(ctx);
             RestartMenuScreen.Build(ctx);

@@ -46,5 +46,6 @@ internal static class RestartMenuScreen
         screen.Button("Shop", "SHOP", side, x, y, "plane")
             .OnClick(static () => GameManager.instance!.OnShowStorePressed_Restart());
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = restart.Object;
+        DeathPanels.AddToRestartMenu(screen);
     }
 }

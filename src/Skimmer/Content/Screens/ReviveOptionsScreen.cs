@@ -7,21 +7,32 @@ namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// "Revive Options": the five-second offer to continue a crashed run.
-/// Texts: Revive Options/Timer (the countdown), Revive Options/Keys (stored keys).
-/// Buttons: none yet; the key and advert revives come with the revive sequence.
+/// Texts: Revive Options/Timer (the countdown), Revive Options/Keys (stored keys),
+/// Revive Options/UseKeys/Label (the key price, written when the offer opens).
+/// Buttons (bound by the game flow):
+///   Revive Options/UseKeys    GameManager.ResumeGameOverWithKey
+///   Revive Options/WatchAd    ReviveAdvert.ShowReviveAdvert
+///   Revive Options/NoThanks   GameManager.DeclineRevive
 /// </summary>
 internal static class ReviveOptionsScreen
 {
-    private const float Width = 620;
-    private const float Height = 480;
+    private const float Width = 700;
+    private const float Height = 540;
 
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.ReviveOptions, "CONTINUE?", Width, Height);
-        screen.Add("TimerRing").At(0, 30).Size(170, 170).Image(UiStyle.Well, ImageShape.Circle, UiStyle.Gold);
-        screen.Label("Timer", "5", UiStyle.BigNumber with { Size = 96, Color = UiStyle.Gold }, 0, 30, 170, 170);
-        screen.Note("Hint", "Revive and keep flying.", -105, ScreenKit.InnerWidth(Width), 40);
-        screen.Counter("KeysCounter", "Keys", "key", 0, ScreenKit.BottomRowY(Height), 170)
-            .With(new StoredCountText { Key = StoredKeys.SavedKey });
+        screen.Add("TimerRing").At(0, 82).Size(150, 150).Image(UiStyle.Well, ImageShape.Circle, UiStyle.Gold);
+        screen.Label("Timer", "5", UiStyle.BigNumber with { Size = 88, Color = UiStyle.Gold }, 0, 82, 150, 150);
+
+        var choice = UiStyle.Reward with { Width = 280, Height = 80 };
+        var y = -38;
+        var keys = screen.Button("UseKeys", "USE 1 KEY", choice with { Fill = UiStyle.Gold, Outline = UiStyle.Ink, Label = choice.Label with { Color = UiStyle.DarkInk } },
+            Widgets.RowX(0, 2, choice.Width, 30), y, "key");
+        screen.Button("WatchAd", "WATCH AD", choice, Widgets.RowX(1, 2, choice.Width, 30), y, "video");
+        screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = keys.Object;
+
+        screen.Counter("KeysCounter", "Keys", "key", 0, -128, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
+        screen.Button("NoThanks", "NO THANKS", UiStyle.Small with { Width = 220 }, 0, ScreenKit.BottomRowY(Height));
     }
 }
