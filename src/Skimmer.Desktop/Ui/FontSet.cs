@@ -6,20 +6,36 @@ namespace Skimmer.Desktop.Ui;
 /// The bundled font rasterised at a few sizes. A text is drawn from the smallest atlas at least
 /// as large as its pixel size (or the largest), so it stays sharp at any size.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
+    private const int GlyphPadding = 4;
     private static readonly int[] Sizes = [18, 36, 72, 128];
     private readonly Font[] _regular = new Font[Sizes.Length];
     private readonly Font[] _bold = new Font[Sizes.Length];
 
-    public FontSet(string assetsDir)
+    /// <summary>Uploads atlases rasterised by <see cref="Rasterise"/>; the window must be open.</summary>
+    public FontSet(Rasterising rasterising)
     {
-        var codepoints = Codepoints();
+        ArgumentNullException.ThrowIfNull(rasterising);
         for (var i = 0; i < Sizes.Length; i++)
         {
-            _regular[i] = Load(Path.Combine(assetsDir, "Fonts", "DejaVuSans.ttf"), Sizes[i], codepoints);
-            _bold[i] = Load(Path.Combine(assetsDir, "Fonts", "DejaVuSans-Bold.ttf"), Sizes[i], codepoints);
+            _regular[i] = Upload(rasterising.Regular[i].Result);
+            _bold[i] = Upload(rasterising.Bold[i].Result);
         }
+    }
+
+    /// <summary>
+    /// Starts rasterising every atlas on worker threads. Glyph rasterising is most of the window's
+    /// start-up and needs no window, so it runs while the window opens.
+    /// </summary>
+    public static Rasterising Rasterise(string assetsDir)
+    {
+        var codepoints = Codepoints();
+        var regular = File.ReadAllBytes(Path.Combine(assetsDir, "Fonts", "DejaVuSans.ttf"));
+        var bold = File.ReadAllBytes(Path.Combine(assetsDir, "Fonts", "DejaVuSans-Bold.ttf"));
+        return new Rasterising(
+            [.. Sizes.Select(size => Task.Run(() => Atlas.Make(regular, size, codepoints)))],
+            [.. Sizes.Select(size => Task.Run(() => Atlas.Make(bold, size, codepoints)))]);
     }
 
     public Font Pick(float pixelSize, bool bold)
@@ -35,10 +51,19 @@ internal sealed class FontSet : IDisposable
         return fonts[^1];
     }
 
-    private static Font Load(string path, int size, int[] codepoints)
+    // The texture is the one step that needs the window's thread; the glyphs and rectangles become the font's.
+    private static Font Upload(Atlas atlas)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        var font = new Font
+        {
+            BaseSize = atlas.Size,
+            GlyphCount = atlas.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)atlas.Glyphs,
+            Recs = (Rectangle*)atlas.Recs,
+            Texture = Raylib.LoadTextureFromImage(atlas.Image),
+        };
+        Raylib.UnloadImage(atlas.Image);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
@@ -68,6 +93,32 @@ internal sealed class FontSet : IDisposable
         foreach (var font in _bold)
         {
             Raylib.UnloadFont(font);
+        }
+    }
+
+    /// <summary>The atlases being rasterised, regular and bold, one task per size.</summary>
+    internal sealed class Rasterising(Task<Atlas>[] regular, Task<Atlas>[] bold)
+    {
+        public Task<Atlas>[] Regular { get; } = regular;
+
+        public Task<Atlas>[] Bold { get; } = bold;
+    }
+
+    /// <summary>One size's glyphs and their packed image with its mipmaps, made without the window (raylib's font loading, less the upload).</summary>
+    internal readonly record struct Atlas(nint Glyphs, nint Recs, Image Image, int Size, int Count)
+    {
+        public static Atlas Make(byte[] file, int size, int[] codepoints)
+        {
+            fixed (byte* data = file)
+            fixed (int* points = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+                Rectangle* recs = null;
+                var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+                // Mipmaps made here rather than by the driver, which under software rendering is slow at it.
+                Raylib.ImageMipmaps(&image);
+                return new Atlas((nint)glyphs, (nint)recs, image, size, codepoints.Length);
+            }
         }
     }
 }

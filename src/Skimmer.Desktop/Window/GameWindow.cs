@@ -31,6 +31,7 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(string title, bool mobile, bool vsync = true, int width = DefaultWidth, int height = DefaultHeight)
     {
+        var fonts = FontSet.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(480, 270);
@@ -42,7 +43,7 @@ internal sealed class GameWindow : IDisposable
             _speakers = new RaylibAudioBackend();
         }
         Audio = _speakers is null ? new SilentAudioBackend() : _speakers;
-        _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
+        _fonts = new FontSet(fonts);
         _scene = new SceneRenderer();
         _effects = new ScreenEffects();
         _ui = new UiRenderer(_fonts, _scene);
