@@ -19,8 +19,8 @@ internal sealed unsafe class FontSet : IDisposable
         ArgumentNullException.ThrowIfNull(rasterising);
         for (var i = 0; i < Sizes.Length; i++)
         {
-            _regular[i] = Upload(rasterising.Regular[i].Result);
-            _bold[i] = Upload(rasterising.Bold[i].Result);
+            _regular[i] = Upload(rasterising.Regular[i].GetAwaiter().GetResult());
+            _bold[i] = Upload(rasterising.Bold[i].GetAwaiter().GetResult());
         }
     }
 
@@ -31,11 +31,13 @@ internal sealed unsafe class FontSet : IDisposable
     public static Rasterising Rasterise(string assetsDir)
     {
         var codepoints = Codepoints();
-        var regular = File.ReadAllBytes(Path.Combine(assetsDir, "Fonts", "DejaVuSans.ttf"));
-        var bold = File.ReadAllBytes(Path.Combine(assetsDir, "Fonts", "DejaVuSans-Bold.ttf"));
+        var regular = Path.Combine(assetsDir, "Fonts", "DejaVuSans.ttf");
+        var bold = Path.Combine(assetsDir, "Fonts", "DejaVuSans-Bold.ttf");
+        var regularFile = File.ReadAllBytes(regular);
+        var boldFile = File.ReadAllBytes(bold);
         return new Rasterising(
-            [.. Sizes.Select(size => Task.Run(() => Atlas.Make(regular, size, codepoints)))],
-            [.. Sizes.Select(size => Task.Run(() => Atlas.Make(bold, size, codepoints)))]);
+            [.. Sizes.Select(size => Task.Run(() => Atlas.Make(regular, regularFile, size, codepoints)))],
+            [.. Sizes.Select(size => Task.Run(() => Atlas.Make(bold, boldFile, size, codepoints)))]);
     }
 
     public Font Pick(float pixelSize, bool bold)
@@ -107,12 +109,16 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>One size's glyphs and their packed image with its mipmaps, made without the window (raylib's font loading, less the upload).</summary>
     internal readonly record struct Atlas(nint Glyphs, nint Recs, Image Image, int Size, int Count)
     {
-        public static Atlas Make(byte[] file, int size, int[] codepoints)
+        public static Atlas Make(string path, byte[] file, int size, int[] codepoints)
         {
             fixed (byte* data = file)
             fixed (int* points = codepoints)
             {
                 var glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+                if (glyphs is null)
+                {
+                    throw new InvalidDataException($"The font {path} could not be read; reinstall the game to restore it.");
+                }
                 Rectangle* recs = null;
                 var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
                 // Mipmaps made here rather than by the driver, which under software rendering is slow at it.
