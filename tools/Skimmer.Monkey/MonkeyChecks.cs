@@ -22,6 +22,7 @@ public sealed class MonkeyChecks(HeadlessGame game)
     private readonly List<Button> _buttons = [];
     private int _logLinesSeen;
     private float _bestRecord;
+    private float _bestOutsidePreviews;
     private Lasting _stranded;
     private Lasting _hudOverMenus;
     private (string, string)? _beforeRelaunch;
@@ -44,6 +45,17 @@ public sealed class MonkeyChecks(HeadlessGame game)
     {
         _beforeRelaunch ??= LoggedError();
         _logLinesSeen = 0;
+
+        // A preview reads the store and saves nothing: what it flew is gone at the next launch.
+        if (_preview)
+        {
+            _bestRecord = _bestOutsidePreviews;
+        }
+        else
+        {
+            _bestOutsidePreviews = _bestRecord;
+        }
+
         _preview = preview;
         _stranded = default;
         _hudOverMenus = default;

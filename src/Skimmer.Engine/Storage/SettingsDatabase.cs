@@ -42,23 +42,32 @@ internal sealed class SettingsDatabase : IDisposable
     }.ToString());
 
     /// <summary>
+    /// Reads every row of a file that cannot be written, without changing it. A file in WAL mode in a
+    /// folder that cannot be written cannot be opened the usual way (its shared-memory file cannot be
+    /// made), so it is then read as it stands on disk.
+    /// </summary>
+    public static void ReadOnly(string path, Dictionary<string, StoredValue> values, Log log, SettingsStoreOptions options)
+    {
+        try
+        {
+            ReadWith(path, values, log, options);
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY or raw.SQLITE_IOERR)
+        {
+            values.Clear();
+            ReadWith(new Uri(path).AbsoluteUri + "?immutable=1", values, log, options);
+        }
+    }
+
+    /// <summary>
     /// Opens and checks the file and reads every row into <paramref name="values"/>. A bad file throws
     /// SqliteException and leaves the connection open, so its -wal is still there to move aside with it
     /// (closing the connection would delete it).
     /// </summary>
-    public static SettingsDatabase Open(SqliteConnection connection, Dictionary<string, StoredValue> values, Log log)
+    public static SettingsDatabase Open(SqliteConnection connection, Dictionary<string, StoredValue> values, Log log, SettingsStoreOptions options)
     {
         connection.Open();
-        var check = Scalar(connection, "PRAGMA integrity_check;");
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-        {
-            throw new SqliteException($"the integrity check reported \"{check}\"", raw.SQLITE_CORRUPT);
-        }
-
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'settings';") != "0")
-        {
-            Load(connection, values, log);
-        }
+        CheckAndLoad(connection, values, log, options);
 
         Scalar(connection, "PRAGMA journal_mode=WAL;");
         Scalar(connection, "PRAGMA synchronous=NORMAL;");
@@ -132,7 +141,33 @@ internal sealed class SettingsDatabase : IDisposable
         return command.ExecuteScalar()?.ToString();
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, Log log)
+    private static void ReadWith(string dataSource, Dictionary<string, StoredValue> values, Log log, SettingsStoreOptions options)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        CheckAndLoad(connection, values, log, options);
+    }
+
+    private static void CheckAndLoad(SqliteConnection connection, Dictionary<string, StoredValue> values, Log log, SettingsStoreOptions options)
+    {
+        var check = Scalar(connection, "PRAGMA integrity_check;");
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+        {
+            throw new SqliteException($"the integrity check reported \"{check}\"", raw.SQLITE_CORRUPT);
+        }
+
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'settings';") != "0")
+        {
+            Load(connection, values, log, options);
+        }
+    }
+
+    private static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, Log log, SettingsStoreOptions options)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM settings;";
@@ -141,13 +176,24 @@ internal sealed class SettingsDatabase : IDisposable
         while (reader.Read())
         {
             var value = reader.IsDBNull(2) ? null : reader.GetValue(2);
-            if (reader.GetValue(0) is string key && reader.GetValue(1) is long kind && StoredValue.TryFromDatabase(kind, value, out var stored))
+            if (reader.GetValue(0) is not string key || reader.GetValue(1) is not long kind)
+            {
+                refused++;
+                continue;
+            }
+
+            if (StoredValue.TryFromDatabase(kind, value, options.MinimumInt, out var stored, out var problem))
             {
                 values[key] = stored;
             }
-            else
+            else if (problem is null)
             {
                 refused++;
+            }
+
+            if (problem is not null)
+            {
+                log.Warning($"The stored setting \"{key}\" {problem}.");
             }
         }
 

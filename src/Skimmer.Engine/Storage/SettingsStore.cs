@@ -6,7 +6,9 @@ namespace Skimmer.Engine.Storage;
 /// <summary>
 /// The key-value settings store. Values are held in memory, so a get never touches the disk;
 /// every set that changes a value is written through to the profile's SQLite file at once.
-/// Bad stored data never stops the game: the file is moved aside and play starts from defaults.
+/// Bad stored data never stops the game: a file that is not a settings database is moved aside and
+/// play starts from defaults, a file that cannot be written is played from without saving, and a bad
+/// value reads as its default or is mended, with a warning.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -26,11 +28,26 @@ public sealed class SettingsStore : IDisposable
     /// <summary>The file written through to, or null when values live only in memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Opens (or creates) the store in a profile folder.</summary>
-    public static SettingsStore Open(string profileDir, Log log)
+    /// <summary>Whether sets reach a file; false for a store in memory or one read from a file it cannot write.</summary>
+    public bool Saves => _database is not null;
+
+    /// <summary>
+    /// Opens (or creates) the store in a profile folder. Only a file that is not a settings database is
+    /// moved aside; a file that cannot be written is read and played from, and the log says once why
+    /// nothing will be saved.
+    /// </summary>
+    public static SettingsStore Open(string profileDir, Log log, SettingsStoreOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(log);
+        options ??= new SettingsStoreOptions();
         var path = Path.Combine(profileDir, FileName);
+        if (options.ReadOnly)
+        {
+            var store = OpenReadOnly(path, log, options, null);
+            log.Info($"Settings are read from {path} and nothing is saved to it in this session.");
+            return store;
+        }
+
         try
         {
             Directory.CreateDirectory(profileDir);
@@ -45,31 +62,36 @@ public sealed class SettingsStore : IDisposable
         var connection = SettingsDatabase.Connect(path);
         try
         {
-            return new SettingsStore(values, SettingsDatabase.Open(connection, values, log), path);
+            return new SettingsStore(values, SettingsDatabase.Open(connection, values, log, options), path);
+        }
+        catch (SqliteException ex) when (!IsNotASettingsFile(ex))
+        {
+            connection.Dispose();
+            return OpenReadOnly(path, log, options, Reason(ex));
         }
         catch (SqliteException ex)
         {
             values.Clear();
-            var aside = SettingsFileRescue.MoveAside(path, log);
+            var aside = File.Exists(path) ? SettingsFileRescue.MoveAside(path, log) : null;
             connection.Dispose();
             if (aside == null)
             {
-                log.Error($"The settings file {path} could not be read ({ex.Message.TrimEnd('.')}) nor moved out of the way. The game starts from default settings and will not save them.");
+                log.Error($"The settings file {path} could not be read ({Reason(ex)}) nor moved out of the way. The game starts from default settings and will not save them.");
                 return InMemory();
             }
 
-            log.Error($"The settings file {path} could not be read ({ex.Message.TrimEnd('.')}). It was moved to {aside} and the game starts from default settings.");
+            log.Error($"The settings file {path} could not be read ({Reason(ex)}). It was moved to {aside} and the game starts from default settings.");
         }
 
         connection = SettingsDatabase.Connect(path);
         try
         {
-            return new SettingsStore(values, SettingsDatabase.Open(connection, values, log), path);
+            return new SettingsStore(values, SettingsDatabase.Open(connection, values, log, options), path);
         }
         catch (SqliteException ex)
         {
             connection.Dispose();
-            log.Error($"A new settings file could not be created at {path} ({ex.Message.TrimEnd('.')}). The game starts from default settings and will not save them.");
+            log.Error($"A new settings file could not be created at {path} ({Reason(ex)}). The game starts from default settings and will not save them.");
             return InMemory();
         }
     }
@@ -77,11 +99,13 @@ public sealed class SettingsStore : IDisposable
     /// <summary>A store that keeps values only for the life of the object.</summary>
     public static SettingsStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null, null);
 
+    /// <summary>An integer; a float stored under the key converts toward zero.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
+        _values.TryGetValue(key, out var v) && v.TryGetInt(out var value) ? value : defaultValue;
 
+    /// <summary>A float; an integer stored under the key converts.</summary>
     public float GetFloat(string key, float defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.Float : defaultValue;
+        _values.TryGetValue(key, out var v) && v.TryGetFloat(out var value) ? value : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.Text! : defaultValue;
@@ -103,6 +127,66 @@ public sealed class SettingsStore : IDisposable
 
         _disposed = true;
         _database?.Dispose();
+    }
+
+    // A file that cannot be written is still read: the player plays on with what was saved.
+    private static SettingsStore OpenReadOnly(string path, Log log, SettingsStoreOptions options, string? whyNotWritable)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (Directory.Exists(path))
+        {
+            log.Error($"The settings path {path} is a folder, not a file. The game starts from default settings and cannot save them.");
+            return InMemory();
+        }
+
+        if (!File.Exists(path))
+        {
+            if (whyNotWritable is not null)
+            {
+                log.Error($"The settings file {path} could not be created ({whyNotWritable}). The game starts from default settings and cannot save them.");
+            }
+
+            return new SettingsStore(values, null, null);
+        }
+
+        try
+        {
+            SettingsDatabase.ReadOnly(path, values, log, options);
+        }
+        catch (SqliteException ex)
+        {
+            log.Error($"The settings file {path} could not be read ({Reason(ex)}). The game starts from default settings and cannot save them.");
+            return InMemory();
+        }
+
+        if (whyNotWritable is not null)
+        {
+            log.Error($"The settings file {path} can be read but not written ({whyNotWritable}). The game plays on from it but cannot save progress.");
+        }
+
+        return new SettingsStore(values, null, null);
+    }
+
+    // Only these mean the file is not (or no longer) a settings database; the rest are about the disk, the folder or a lock.
+    private static bool IsNotASettingsFile(SqliteException ex) =>
+        ex.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_ERROR or SQLitePCL.raw.SQLITE_MISMATCH;
+
+    private static string Reason(SqliteException ex)
+    {
+        var what = ex.SqliteErrorCode switch
+        {
+            SQLitePCL.raw.SQLITE_READONLY => "the file or its folder is read-only",
+            SQLitePCL.raw.SQLITE_CANTOPEN => "the file or its folder cannot be opened for writing",
+            SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_AUTH => "permission denied",
+            SQLitePCL.raw.SQLITE_FULL => "the disk is full",
+            SQLitePCL.raw.SQLITE_IOERR => "the disk could not be read or written",
+            SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => "another program holds it locked",
+            SQLitePCL.raw.SQLITE_NOTADB => "it is not a database",
+            SQLitePCL.raw.SQLITE_CORRUPT => "it is damaged",
+            _ => null,
+        };
+        var detail = ex.Message.TrimEnd('.');
+        return what is null ? detail : $"{what}: {detail}";
     }
 
     private void Set(string key, StoredValue value)

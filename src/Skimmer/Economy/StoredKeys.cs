@@ -3,7 +3,8 @@ namespace Skimmer.Economy;
 /// <summary>
 /// Every key the game keeps in the settings store, spelled once. Every integer read defaults
 /// to 0, the one float ("RecordDistance") to 0, the one string ("ActiveSkin") to "". The game
-/// never deletes a key: resetting an item writes 0.
+/// never deletes a key: resetting an item writes 0. Every integer is a count or a flag, so the
+/// store reads a negative one as 0, with a warning.
 /// </summary>
 public static class StoredKeys
 {

@@ -37,8 +37,15 @@ public sealed class GameHost : IDisposable
         }
 
         Config = GameConfig.Load(options.ConfigDirectory ?? AppContext.BaseDirectory, Log);
-        Settings = SettingsStore.Open(ProfileDirectory, Log);
+        // Every integer the game stores is a count or a flag. A preview (--show) reads the player's
+        // settings but must not change them, whatever its buttons do.
+        Settings = SettingsStore.Open(ProfileDirectory, Log, new SettingsStoreOptions { MinimumInt = 0, ReadOnly = options.ShowScreen is not null });
         Services = ServiceFactory.Create(options, Config, ProfileDirectory, Log);
+        if (!Settings.Saves && options.ShowScreen is null)
+        {
+            Services.Toasts.Show("Progress cannot be saved on this computer; the log says why.", 6f);
+        }
+
         World = new World(new WorldOptions { Log = Log, Services = Services, Settings = Settings, Seed = options.Seed, AudioBackend = audio });
         GameScenes.Register(World, options, Config);
         World.LoadScene(options.SkipLoadingScene ? GameScenes.GameSceneIndex : GameScenes.LoadingSceneIndex);

@@ -14,14 +14,13 @@ public sealed class SettingsStoreTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [Fact]
-    public void Values_survive_a_reopen_and_absent_or_other_typed_keys_read_their_defaults()
+    public void Values_survive_a_reopen_absent_keys_read_their_defaults_and_numbers_convert_across_kinds()
     {
         using (var store = SettingsStore.Open(_dir.Path, _log))
         {
             store.SetInt("TotalCredits", 1200);
             store.SetInt("TotalCredits", -7);
             store.SetFloat("RecordDistance", 1234.567f);
-            store.SetFloat("Odd", float.NaN);
             store.SetString("ActiveSkin", "RedSkarrow");
             store.SetString("Blank", "");
         }
@@ -29,7 +28,6 @@ public sealed class SettingsStoreTests : IDisposable
         using var reopened = SettingsStore.Open(_dir.Path, _log);
         Assert.Equal(-7, reopened.GetInt("TotalCredits"));
         Assert.Equal(1234.567f, reopened.GetFloat("RecordDistance"));
-        Assert.True(float.IsNaN(reopened.GetFloat("Odd", 1)));
         Assert.Equal("RedSkarrow", reopened.GetString("ActiveSkin"));
         Assert.True(reopened.HasKey("Blank"));
         Assert.Equal("", reopened.GetString("Blank", "x"));
@@ -40,8 +38,9 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(0f, reopened.GetFloat("Nothing"));
         Assert.Equal("", reopened.GetString("Nothing"));
 
-        // A key holds one kind of value; reading it as another kind gives the default.
-        Assert.Equal(3, reopened.GetInt("RecordDistance", 3));
+        // A number read as the other numeric kind converts; a number is no text.
+        Assert.Equal(1234, reopened.GetInt("RecordDistance", 3));
+        Assert.Equal(-7f, reopened.GetFloat("TotalCredits", 3));
         Assert.Equal("d", reopened.GetString("TotalCredits", "d"));
         Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Information);
     }
