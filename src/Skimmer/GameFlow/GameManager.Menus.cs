@@ -14,8 +14,10 @@ public sealed partial class GameManager
         {
             // From the pause screen, whatever ended the run under it: scaled time stands still, so the
             // fade would never finish, and the pause screen is not in the history that ExitAll clears.
+            // Time runs again for the fade, so the plane leaves now: the run must not crash or revive under it.
             World.Clock.TimeScale = 1f;
             pauseMenu.Hide(0.3f, TransitionDirection.Back);
+            player.GameObject.SetActive(false);
         }
 
         menuSystem.ExitAll(0.5f);

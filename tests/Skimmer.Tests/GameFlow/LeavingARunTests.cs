@@ -52,6 +52,24 @@ public sealed class LeavingARunTests
     }
 
     [Fact]
+    public void A_run_left_from_the_pause_screen_cannot_crash_or_revive_under_the_fade_to_the_menus()
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        spine.Game.Advance(1.5);
+        spine.Game.Tap(Key.Space);
+        var lives = Manager.FreeLifes;
+        spine.PutAhead("Obstacle");
+
+        spine.Game.Press("PauseMenu/Home");
+        spine.Game.Advance(3);
+        Assert.Equal(GameState.InMenus, Manager.state);
+        Assert.Equal(lives, Manager.FreeLifes);
+        Assert.False(Manager.Crash);
+        Assert.Equal(0f, Manager.menuSystem.HUD!.canvasGroup.Alpha);
+    }
+
+    [Fact]
     public void Home_from_a_pause_within_the_first_second_of_a_run_leaves_no_HUD_over_the_main_menu()
     {
         using var spine = new SpineGame();
