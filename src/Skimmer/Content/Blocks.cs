@@ -31,6 +31,12 @@ public static partial class Blocks
     public const string GapWall = "Blocks/GapWall";
     public const string Boulders = "Blocks/Boulders";
 
+    /// <summary>Every block path, in the order of the dressings that <see cref="Register"/> lists.</summary>
+    private static readonly string[] All = [Meadow, MeadowCoins, Lake, Rocks, Pines, Pylons, Towers, ArchWall, GapWall, Boulders];
+
+    /// <summary>What a block carries on its ground.</summary>
+    private delegate void Dress(World world, Transform block);
+
     /// <summary>Registers every block and level template in the world's resources.</summary>
     public static void Register(World world)
     {
@@ -40,38 +46,38 @@ public static partial class Blocks
         world.Layers.Get("PlanePickUp");
         var finish = world.Layers.Get("LevelComplete");
 
-        Add(world, Meadow, (w, b) =>
+        Dress[] dressings =
+        [
+            (w, b) =>
+            {
+                Scatter(w, b, 5);
+                Pickups.SpawnPoints(w, b, -12f + 8f * w.Random.Next(4));
+            },
+            (w, b) =>
+            {
+                Scatter(w, b, 3);
+                CoinLine(w, b, coin, -12f + 8f * w.Random.Next(4), 5);
+            },
+            (w, b) => BuildLake(w, b, coin),
+            (w, b) => BuildRocks(w, b, obstacle, coin),
+            (w, b) => BuildPines(w, b, obstacle, coin, 4),
+            (w, b) => BuildPylons(w, b, obstacle, coin),
+            (w, b) => BuildTowers(w, b, obstacle, coin),
+            (w, b) => BuildArchWall(w, b, obstacle, coin),
+            (w, b) => BuildGapWall(w, b, obstacle, coin),
+            (w, b) => BuildBoulders(w, b, obstacle),
+        ];
+        for (var i = 0; i < All.Length; i++)
         {
-            Scatter(w, b, 5);
-            Pickups.SpawnPoints(w, b, -12f + 8f * w.Random.Next(4));
-        });
-        Add(world, MeadowCoins, (w, b) =>
-        {
-            Scatter(w, b, 3);
-            CoinLine(w, b, coin, -12f + 8f * w.Random.Next(4), 5);
-        });
-        Add(world, Lake, (w, b) => BuildLake(w, b, coin));
-        Add(world, Rocks, (w, b) => BuildRocks(w, b, obstacle, coin));
-        Add(world, Pines, (w, b) => BuildPines(w, b, obstacle, coin, 4));
-        Add(world, Pylons, (w, b) => BuildPylons(w, b, obstacle, coin));
-        Add(world, Towers, (w, b) => BuildTowers(w, b, obstacle, coin));
-        Add(world, ArchWall, (w, b) => BuildArchWall(w, b, obstacle, coin));
-        Add(world, GapWall, (w, b) => BuildGapWall(w, b, obstacle, coin));
-        Add(world, Boulders, (w, b) => BuildBoulders(w, b, obstacle));
-
-        Alias(world, "Levels/LevelStart", MeadowCoins);
-        Alias(world, "Levels/LevelDefault", Meadow);
-        string[] levels = [Rocks, Pines, Pylons, Towers, Boulders, ArchWall, Pines, Rocks, GapWall, Towers, Boulders];
-        for (var i = 0; i < levels.Length; i++)
-        {
-            Alias(world, $"Levels/Level{i + 2}", levels[i]);
+            Add(world, All[i], dressings[i]);
         }
 
+        RegisterLevels(world, dressings);
         Pickups.Register(world);
-        Add(world, "Levels/LevelComplete_Trigger", (w, b) => BuildFinish(w, b, finish));
+        Add(world, LevelFinish, (w, b) => BuildFinish(w, b, finish));
     }
 
-    private static void Add(World world, string path, Action<World, Transform> dress)
+    private static void Add(World world, string path, Dress dress)
     {
         var name = path[(path.IndexOf('/') + 1)..];
         world.Resources.Register(path, new Template(name, (w, parent) =>
@@ -82,9 +88,6 @@ public static partial class Blocks
             return block;
         }));
     }
-
-    private static void Alias(World world, string path, string existing) =>
-        world.Resources.Register(path, world.Resources.Load(existing)!);
 
     // Four patches of slightly different green read as low-poly terrain.
     private static void Ground(World world, Transform block)
@@ -140,23 +143,5 @@ public static partial class Blocks
         }
 
         CoinLine(world, block, coin, 0f, 5);
-    }
-
-    private static void BuildFinish(World world, Transform block, int layer)
-    {
-        var white = Color.FromRgb(0xF4F4F4);
-        for (var side = -1; side <= 1; side += 2)
-        {
-            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(side * 20f, GroundTop + 9f, 0f), white);
-        }
-
-        for (var i = 0; i < 10; i++)
-        {
-            var color = i % 2 == 0 ? Color.Black : white;
-            Part(world, block, "Banner", Primitive.Cube, new Vector3(4f, 3f, 0.5f), new Vector3(-18f + 4f * i, 12f, 0f), color);
-        }
-
-        Part(world, block, "FinishLine", Primitive.Cube, new Vector3(64f, 0.2f, 3f), new Vector3(0f, GroundTop + 0.05f, 0f), white)
-            .Solid(new Vector3(64f, 120f, 3f), layer);
     }
 }

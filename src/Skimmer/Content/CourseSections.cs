@@ -5,17 +5,30 @@ namespace Skimmer.Content;
 
 /// <summary>
 /// The endless course: section 0 is the still backdrop of the menus; the run starts at section 1
-/// and the sections rise in difficulty, then the course returns to section 1.
+/// and the sections rise in difficulty, then the course returns to section 1. Sections 2 and 3 are
+/// the level mode's two environments: a level start composes them into its course and its finish
+/// gate; leaving level mode puts the open meadows of "Levels/LevelDefault" back into both.
 /// </summary>
 public static class CourseSections
 {
+    public const string LevelSectionName = "LevelSection";
+    public const string FinishSectionName = "FinishSection";
+
+    /// <summary>Rows of the level section when no level has set its length.</summary>
+    public const int DefaultLevelLength = 4;
+
     public static LevelManager Build(World world)
     {
         var course = world.CreateObject("LevelManager");
         var manager = course.AddComponent(new LevelManager { startSectionIndex = 1 });
         var t = course.Transform;
         Section(world, t, "Backdrop", new ConstantSection { block = Load(world, Blocks.Lake), isInfinite = true });
+        // A clear runway, so nothing stands in the plane's way while it waits for the speed choice.
         Section(world, t, "Warmup", new ConstantSection { block = Load(world, Blocks.MeadowCoins), length = 4 });
+        Section(world, t, LevelSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = DefaultLevelLength });
+        Section(world, t, FinishSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = 1 });
+        // Open ground past a finish gate, where a completed level's plane glides to a stop.
+        Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 });
         Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
         Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Pines, Blocks.Lake), length = 10 });
         Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.MeadowCoins, Blocks.Pylons, Blocks.Rocks), rowsPerBlock = 2, repeats = 2 });

@@ -58,7 +58,8 @@ public static class GameScene
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
         canvas.AddComponent(new RectTransform()).Stretch();
-        MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
+        var menus = MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
+        var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options, config);
         // The fade reaches past the canvas so the bands of a window of another shape go black too.
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
         fade.AddComponent(new RectTransform().Stretch()).SizeDelta = RectTransform.CanvasSize * 4f;
@@ -71,7 +72,7 @@ public static class GameScene
             KeysQuantity = Under(world, MenuScreens.PurchaseKeysShop, "KeysQuantity")?.GetComponent<Text>(),
         });
         world.CreateObject("Keys_Manager").AddComponent(new Keys_Manager());
-        world.CreateObject("GameManager").AddComponent(new GameManager
+        var game = world.CreateObject("GameManager").AddComponent(new GameManager
         {
             YouTubeVideoAddress = config.Url("PromoVideo"),
             TimerRevive = Under(world, MenuScreens.ReviveOptions, "Timer")?.GetComponent<Text>(),
@@ -81,6 +82,7 @@ public static class GameScene
             LoveTheGame = Under(world, MenuScreens.RestartMenu, "LoveTheGame"),
             Stars = Under(world, MenuScreens.RestartMenu, "Stars"),
         });
+        levelMode.Wire(game);
         ButtonBindings.Bind(world);
     }
 

@@ -8,9 +8,10 @@ using Skimmer.GameFlow;
 namespace Skimmer.Flight;
 
 /// <summary>
-/// The player's hands for demos, soak runs and the bench: starts a run from the menus, restarts
-/// after a game over, and steers toward the lane ahead that stays clear the longest and can be
-/// reached in time. It reads only what the plane could see: obstacles straight ahead.
+/// The player's hands for demos, soak runs and the bench: starts a run from the menus, takes the
+/// start-speed choice (got it, then the normal speed), goes on to the next level after a finish,
+/// restarts after a game over, and steers toward the lane ahead that stays clear the longest and
+/// can be reached in time. It reads only what the plane could see: obstacles straight ahead.
 /// </summary>
 public sealed class Autopilot : Component
 {
@@ -20,6 +21,7 @@ public sealed class Autopilot : Component
     private readonly Vector3[] _lanes = new Vector3[LaneCount];
     private Button? _start;
     private Button? _restart;
+    private Button?[] _runButtons = [];
     private int _obstacleMask;
     private float _inState;
     private float _pressable;
@@ -27,6 +29,9 @@ public sealed class Autopilot : Component
     public string StartButtonPath { get; set; } = "MainMenu/Play";
 
     public string RestartButtonPath { get; set; } = "RestartMenu/Restart";
+
+    /// <summary>Buttons that a run shows and waits on: the start-speed choice and the level finish.</summary>
+    public IReadOnlyList<string> RunButtonPaths { get; set; } = ["TotCanvas/Hint/GotIt", "TotCanvas/Speeds/Normal", "LevelComplete/Next"];
 
     /// <summary>How far ahead it looks, in course units.</summary>
     public float LookAhead { get; set; } = 140f;
@@ -48,6 +53,11 @@ public sealed class Autopilot : Component
         _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete");
         _start = FindButton(StartButtonPath);
         _restart = FindButton(RestartButtonPath);
+        _runButtons = new Button?[RunButtonPaths.Count];
+        for (var i = 0; i < _runButtons.Length; i++)
+        {
+            _runButtons[i] = FindButton(RunButtonPaths[i]);
+        }
     }
 
     protected override void Update()
@@ -62,6 +72,11 @@ public sealed class Autopilot : Component
         {
             case GameState.Playing:
                 _inState = 0f;
+                if (PressRunButton())
+                {
+                    break;
+                }
+
                 _pressable = 0f;
                 SteerInput = game.player.GameObject.ActiveInHierarchy ? ChooseSteer(game.player) : 0f;
                 break;
@@ -75,6 +90,30 @@ public sealed class Autopilot : Component
                 SteerInput = 0f;
                 break;
         }
+    }
+
+    // A run button that shows is pressed once it has been pressable for a moment; no steering meanwhile.
+    private bool PressRunButton()
+    {
+        foreach (var button in _runButtons)
+        {
+            if (button is not { CanPress: true })
+            {
+                continue;
+            }
+
+            SteerInput = 0f;
+            _pressable += World.Clock.UnscaledDeltaTime;
+            if (_pressable >= PressDelay)
+            {
+                _pressable = 0f;
+                World.Ui.Click(button);
+            }
+
+            return true;
+        }
+
+        return false;
     }
 
     // Presses once the button has been pressable for a moment; without one, or if it never
@@ -103,7 +142,7 @@ public sealed class Autopilot : Component
         }
         else
         {
-            game.OnStartGamePressed();
+            game.StartButtonActions();
         }
 
         if (restart)

@@ -66,12 +66,19 @@ public sealed partial class PlayerControl
     private void ReachLevelComplete()
     {
         LevelComplete = true;
+        GameManager.ShowInfoLevelComplete("");
         Enabled = false;
+        if (Fuel_Controller.instance is { } fuel)
+        {
+            fuel.FuelEnded = true;
+        }
+
         LevelCompletePanel?.SetActive(true);
         GameManager.instance?.ExitUi();
         SoundManager.PlaySfx(SoundNames.LevelCompleted);
         SoundManager.PauseMusic(0.5f);
         Invoke(StopPlane, 2f);
+        Invoke(ShowIadDelay, 2f);
     }
 
     private void Crash()
@@ -82,6 +89,7 @@ public sealed partial class PlayerControl
             game.FreeLifes--;
         }
 
+        OfferLevelSkip();
         if (RewardBtn is not null)
         {
             RewardBtn.Interactable = IsReachable;
@@ -108,6 +116,7 @@ public sealed partial class PlayerControl
             game.gamover++;
         }
 
+        ShowRunEndPanels();
         GameManager.OnGameOver();
     }
 }

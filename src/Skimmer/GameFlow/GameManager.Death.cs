@@ -168,10 +168,8 @@ public sealed partial class GameManager
     {
         // The game-over banner goes 6 s later, once the game has banners.
         Invoke(PlayMusicWithDelay, 1f);
-        // The start-speed choice's medium and hard flights restore 70 or 75, 22, 90 once that choice exists.
-        player.speed = 50f;
-        player.steerSpeed = 17f;
-        player.tiltAngle = 75f;
+        // Back to this run's own start speed, never another run's.
+        Modes.ToutorialManager.Instance?.ApplyRunSpeed(player);
         if (FreeLifes <= 0)
         {
             return;

@@ -10,6 +10,7 @@ public sealed partial class GameManager
         CloseCounter++;
         CancelPendingStart();
         SoundManager.PlaySfx(SoundNames.ButtonPress);
+        LeaveRunForMenus();
         if (state == GameState.Paused || World.Clock.TimeScale == 0f)
         {
             // From the pause screen, whatever ended the run under it: scaled time stands still, so the

@@ -47,6 +47,7 @@ public sealed partial class GameManager
         pauseMenu.Hide(0.3f, TransitionDirection.Back);
         player.GameObject.SetActive(true);
         player.Reset();
+        Modes.ToutorialManager.Instance?.KeepPlaneStopped(player);
     }
 
     /// <summary>Fades the screen to black over <paramref name="time"/> seconds, then calls back.</summary>

@@ -209,6 +209,7 @@ public sealed partial class GameManager : Component
         _hideFade = HideFade;
         _enterMenus = OnEnterStateMenus;
         _enterGame = OnEnterStateGame;
+        BindStartSteps();
         if (screenFade is not null)
         {
             screenFade.GameObject.SetActive(true);

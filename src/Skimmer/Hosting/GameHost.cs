@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
     public const float MaxFrameTime = 0.1f;
 
     private bool _wasInForeground = true;
+    private float _advertWatched;
 
     public GameHost(GameOptions options, IAudioBackend? audio = null)
     {
@@ -71,6 +72,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame unless suspended; returns whether the world stepped.</summary>
     public bool Frame(float unscaledDeltaTime)
     {
+        WatchAdvertForAutopilot(unscaledDeltaTime);
         if (IsSuspended)
         {
             // As a phone does, the game hears that it goes to the background before it stands still:
@@ -88,6 +90,24 @@ public sealed class GameHost : IDisposable
 
         World.Step(Math.Clamp(unscaledDeltaTime, 0f, MaxFrameTime));
         return true;
+    }
+
+    // The autopilot's hands sit still while an advert covers the game, as the world does: the host
+    // watches it to its end for them and closes it, so an unattended run never stalls on one.
+    private void WatchAdvertForAutopilot(float unscaledDeltaTime)
+    {
+        if (!Options.Autopilot || Services.Ads.Showing is not { } showing)
+        {
+            _advertWatched = 0f;
+            return;
+        }
+
+        _advertWatched += unscaledDeltaTime;
+        if (_advertWatched >= showing.SecondsToWatch)
+        {
+            _advertWatched = 0f;
+            Services.Ads.CloseShowing(watchedToEnd: true);
+        }
     }
 
     /// <summary>Opens the log file; null when it opened, else what went wrong, to be logged after the version line.</summary>

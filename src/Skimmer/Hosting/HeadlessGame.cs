@@ -81,6 +81,31 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// After a plain or level start: waits for the got-it button, presses it and the speed button
+    /// (Normal, Fast or Fastest), and plays through the count, watching any advert that covers it,
+    /// until the plane takes off at its speed.
+    /// </summary>
+    public void ChooseStartSpeed(string speed = "Normal", double timeoutSeconds = 15)
+    {
+        const string gotIt = "TotCanvas/Hint/GotIt";
+        AdvanceUntil(() => CanPress(gotIt), timeoutSeconds, "the got-it button of the start-speed choice");
+        Press(gotIt);
+        Press("TotCanvas/Speeds/" + speed);
+        AdvanceUntil(
+            () =>
+            {
+                if (Ads.IsShowing)
+                {
+                    Ads.CompleteShowing();
+                }
+
+                return Modes.ToutorialManager.Instance is { IsChoosing: false };
+            },
+            timeoutSeconds,
+            "the plane to take off at its start speed");
+    }
+
     /// <summary>Presses a button by its path, as a click would; fails if it is missing, hidden or not interactable.</summary>
     public void Press(string path)
     {

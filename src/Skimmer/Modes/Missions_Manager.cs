@@ -6,7 +6,7 @@ namespace Skimmer.Modes;
 /// Which way of playing the endless course is chosen: missions, the high-score battle or the
 /// endless challenge, and the state of a mission or battle run. The first one created wins.
 /// </summary>
-public sealed class Missions_Manager : Component
+public sealed partial class Missions_Manager : Component
 {
     public static Missions_Manager? instance { get; set; }
 

@@ -36,6 +36,20 @@ public sealed class Menu_Controller : Component
 
     protected override void OnEnable() => LevelButtonsLockUnlockController();
 
+    /// <summary>The press: this button's level becomes the one to play, and the backdrop of its start comes up.</summary>
+    public void ReturnLevelNmber()
+    {
+        if (Modes.Level_Controller.instance is not { } levels)
+        {
+            return;
+        }
+
+        levels.SpeedBlckBg?.SetActive(true);
+        levels.CurrentLevel = CurrentLevel;
+        levels.ShowLevelNumber(CurrentLevel);
+        levels.LevelNmberActive();
+    }
+
     public void LevelButtonsLockUnlockController()
     {
         if (CurrentBtnNmber < World.Settings.GetInt(StoredKeys.CurrentLevel))

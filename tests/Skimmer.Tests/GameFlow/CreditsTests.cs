@@ -58,7 +58,9 @@ public sealed class CreditsTests
         Missions_Manager.instance!.EndlessChallenge = endless;
         GameManager.RecordDistance = record;
         spine.StartRun();
-        Course.totalDistance = record - 5f;
+        // The moment of flight before the speed choice may already have written a first record.
+        var standing = GameManager.RecordDistance;
+        Course.totalDistance = standing - 5f;
         var announced = 0;
         var seenBeyond = false;
         for (var frame = 0; frame < 240; frame++)
@@ -71,7 +73,7 @@ public sealed class CreditsTests
                 Manager.infoPopup!.ShowMessage("", 0f, 0f);
             }
 
-            if (Course.totalDistance > record)
+            if (Course.totalDistance > standing)
             {
                 seenBeyond = true;
                 Assert.Equal(Course.totalDistance, GameManager.RecordDistance);

@@ -9,7 +9,7 @@ namespace Skimmer.Tests.GameFlow;
 public sealed class GameManagerTests
 {
     [Fact]
-    public void The_game_opens_on_black_in_the_menus_over_a_still_course_then_a_start_fades_into_flight()
+    public void The_game_opens_on_black_in_the_menus_over_a_still_course_then_a_start_fades_into_flight_that_stops_for_the_speed_choice()
     {
         using var spine = new SpineGame();
         var fade = spine.World.Find("ScreenFade")!.GetComponent<Engine.UI.CanvasGroup>()!;
@@ -31,9 +31,15 @@ public sealed class GameManagerTests
         Assert.True(Player.GameObject.ActiveSelf);
         Assert.Equal(Course.startSectionIndex, Course.currentSection);
 
+        // A moment of flight, then the plane stands still for the start-speed choice.
         spine.Game.Advance(1);
-        Assert.InRange(Course.totalDistance, 70f, 90f);
+        var stopped = Course.totalDistance;
+        Assert.InRange(stopped, 5f, 25f);
+        Assert.Equal(0f, Player.speed);
         Assert.False(fade.GameObject.ActiveSelf);
+        spine.Game.Advance(1);
+        Assert.Equal(stopped, Course.totalDistance);
+        Assert.True(spine.World.Find("TotCanvas")!.ActiveSelf);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Skimmer.Content;
 using Skimmer.Flight;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
+using Skimmer.Modes;
 using static Skimmer.Tests.GameFlow.SpineGame;
 
 namespace Skimmer.Tests.GameFlow;
@@ -29,7 +30,7 @@ public sealed class HeadlessRunTests
     {
         using var spine = new SpineGame(new GameOptions { Seed = 7, Autopilot = true });
         var autopilot = spine.World.FindObjectOfType<Autopilot>()!;
-        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing, 5);
+        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing && Player.speed > 0f && ToutorialManager.Instance is { IsChoosing: false }, 20);
         autopilot.Enabled = false;
         spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Dead, 60, "a crash");
         Assert.True(Course.totalDistance > 256f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skimmer.Analytics;
 using Skimmer.Engine.Physics;
 using Skimmer.Engine.Scene;
 using Skimmer.Flight;
@@ -14,6 +15,8 @@ internal sealed class SpineGame : IDisposable
 
     public SpineGame(GameOptions? options = null, bool skipLoadingScene = true)
     {
+        // The remote flags outlive games; every game starts from none set, as a fresh launch does.
+        UserPrefs.ResetAllForTests();
         Game = HeadlessGame.Start((options ?? new GameOptions { Seed = 7 }) with { Profile = _profile.Path, SkipLoadingScene = skipLoadingScene });
     }
 
@@ -27,12 +30,13 @@ internal sealed class SpineGame : IDisposable
 
     public static LevelManager Course => Manager.levelManager;
 
-    /// <summary>Presses start and waits until the run is under way.</summary>
+    /// <summary>Presses start, takes the normal start speed and waits until the plane flies.</summary>
     public void StartRun()
     {
         Game.Advance(0.5);
         Game.Press("MainMenu/Play");
         Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing, 5, "the run to start");
+        Game.ChooseStartSpeed();
     }
 
     /// <summary>An obstacle straight ahead of the plane, on the given layer.</summary>

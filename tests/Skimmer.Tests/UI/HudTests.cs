@@ -47,7 +47,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_HUD_slides_in_a_second_after_a_start_counts_coins_hides_at_game_over_and_returns_on_a_revive()
+    public void The_HUD_slides_in_a_second_after_the_speed_choice_counts_coins_hides_at_game_over_and_returns_on_a_revive()
     {
         using var spine = new SpineGame();
         var rect = Hud.GetComponent<RectTransform>()!;
@@ -56,6 +56,9 @@ public sealed class HudTests
 
         spine.Game.Advance(0.5);
         spine.Game.Press("MainMenu/Play");
+        spine.Game.Advance(3);
+        Assert.Equal(0f, Hud.canvasGroup.Alpha);
+        spine.Game.ChooseStartSpeed();
         spine.Game.Advance(1.25);
         Assert.InRange(Hud.canvasGroup.Alpha, 0.4f, 0.6f);
         Assert.InRange(rect.AnchoredPosition.X, -48f, -32f);
@@ -209,7 +212,7 @@ public sealed class HudTests
     {
         using var spine = new SpineGame();
         spine.StartRun();
-        spine.Game.Advance(0.3);
+        spine.Game.Advance(1.05);
         GameManager.ShowCountdown("IsInvincible", 3f, 0.3f);
         spine.Game.Advance(0.2);
         spine.Game.Tap(Key.Space);

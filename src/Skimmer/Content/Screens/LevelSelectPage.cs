@@ -9,12 +9,14 @@ namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// The level-select page inside the main menu, closed as built (the modes screen opens it). Panels of
-/// fifteen numbered level buttons, paged by MenuManager. Level n has button number n − 1, so it opens
-/// once the stored level progress is above n − 1; level 1 is open from the start.
+/// fifteen numbered level buttons, paged by MenuManager. The stored level progress counts the levels
+/// completed; level n has button number n − 2, so it opens once n − 1 levels are done, and level 1 is
+/// open from the start.
 /// Buttons:
 ///   MainMenu/LevelsPanel/NextPage, MainMenu/LevelsPanel/PreviousPage   the pager (bound here)
 ///   MainMenu/LevelsPanel/PanelP/N/Unlock   level N's press, N = 1 … 60 on panel P = 1 … 4
 ///                                          (bound by level mode: Menu_Controller.ReturnLevelNmber, then the level start)
+///   MainMenu/LevelsPanel/Back              the way out of level mode (bound by level mode: Missions_Manager.Levels_Back)
 /// </summary>
 internal static class LevelSelectPage
 {
@@ -49,6 +51,7 @@ internal static class LevelSelectPage
         var next = page.IconButton("NextPage", "arrow-right", pager, Width / 2 - 30 - pager.Width / 2, 0);
         var manager = new MenuManager { LevelsPanels = panels, NextBtn = next.Object, BackBtn = back.Object };
         page.With(manager);
+        page.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back");
         back.OnClick(manager.LevelPanelBack);
         next.OnClick(manager.LevelPanelNext);
         page.Active(false);
@@ -66,6 +69,6 @@ internal static class LevelSelectPage
         var firstLevel = level == 1;
         locked.Active(!firstLevel);
         open.Active(firstLevel);
-        button.With(new Menu_Controller { LockButton = locked.Object, UnlockButton = open.Object, CurrentBtnNmber = level - 1 });
+        button.With(new Menu_Controller { LockButton = locked.Object, UnlockButton = open.Object, CurrentBtnNmber = level - 2 });
     }
 }

@@ -8,7 +8,8 @@ namespace Skimmer.Content.Screens;
 /// <summary>
 /// "MainMenu": the title, the start button, the ways into the other screens, and the credit and key counters.
 /// Buttons:
-///   MainMenu/Play                  GameManager.OnStartGamePressed (bound by the game flow)
+///   MainMenu/Play                  GameManager.StartButtonActions (bound by the game flow)
+///   MainMenu/Modes                 GameManager.SceneSelectionn: the modes screen (bound by the game flow)
 ///   MainMenu/Shop                  GameManager.OnShowStorePressed
 ///   MainMenu/Leaderboard           GameManager.OnShowLB
 ///   MainMenu/ChallengeLeaderboard  GameManager.OnShowLB_Challange
@@ -18,7 +19,8 @@ namespace Skimmer.Content.Screens;
 ///   MainMenu/MoreGames             GameManager.ShowMoreGames
 /// All but Play are bound here.
 /// Texts: MainMenu/Credits (stored credits), MainMenu/Keys (stored keys).
-/// The level-select page is MainMenu/LevelsPanel (see <see cref="LevelSelectPage"/>), closed as built.
+/// The level-select page is MainMenu/LevelsPanel (see <see cref="LevelSelectPage"/>) and the modes screen
+/// MainMenu/SceneSelection (see <see cref="ModesScreen"/>), both closed as built.
 /// </summary>
 internal static class MainMenuScreen
 {
@@ -38,12 +40,13 @@ internal static class MainMenuScreen
         var play = screen.Button("Play", "PLAY", UiStyle.Primary, 0, -20, "play");
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = play.Object;
 
-        var wide = UiStyle.Secondary;
-        screen.Button("Shop", "SHOP", wide, Widgets.RowX(0, 3, wide.Width, 28), -160, "plane")
+        var wide = UiStyle.Secondary with { Width = 280 };
+        screen.Button("Modes", "MODES", wide, Widgets.RowX(0, 4, wide.Width, 20), -160, "plane");
+        screen.Button("Shop", "SHOP", wide, Widgets.RowX(1, 4, wide.Width, 20), -160, "coin")
             .OnClick(static () => GameManager.instance!.OnShowStorePressed());
-        screen.Button("Leaderboard", "LEADERBOARD", wide, Widgets.RowX(1, 3, wide.Width, 28), -160, "star")
+        screen.Button("Leaderboard", "LEADERBOARD", wide, Widgets.RowX(2, 4, wide.Width, 20), -160, "star")
             .OnClick(static () => GameManager.instance!.OnShowLB());
-        screen.Button("ChallengeLeaderboard", "CHALLENGE", wide, Widgets.RowX(2, 3, wide.Width, 28), -160, "star")
+        screen.Button("ChallengeLeaderboard", "CHALLENGE", wide, Widgets.RowX(3, 4, wide.Width, 20), -160, "star")
             .OnClick(static () => GameManager.instance!.OnShowLB_Challange());
 
         var small = UiStyle.Small;
@@ -55,5 +58,6 @@ internal static class MainMenuScreen
             .OnClick(static () => GameManager.instance!.ShowMoreGames());
 
         LevelSelectPage.Build(screen);
+        ModesScreen.Build(screen);
     }
 }

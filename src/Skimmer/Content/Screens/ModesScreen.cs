@@ -1,0 +1,72 @@
+using Skimmer.Content.Ui;
+using Skimmer.Economy;
+using Skimmer.Engine;
+using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
+using Skimmer.Modes;
+using Skimmer.UI;
+
+namespace Skimmer.Content.Screens;
+
+/// <summary>
+/// The modes screen, "SceneSelection", laid inside the main menu, whose own buttons step aside while
+/// it shows; it closes with the main menu and is there again when the player comes back.
+/// Buttons:
+///   MainMenu/SceneSelection/Select_Level/Endless   the endless challenge: a plain start
+///   MainMenu/SceneSelection/Select_Level/Levels    Missions_Manager.Levels: the level page
+///   MainMenu/SceneSelection/Select_Level/Back      GameManager.SceneSelectionn_Back
+///   MainMenu/SceneSelection/Select_Level/Close     GameManager.JetRace_Back
+///   MainMenu/LevelsPanel/Back                      Missions_Manager.Levels_Back
+/// Objects: MainMenu/ModesHud, the levels-completed count shown with the modes screen (ToutorialManager.Hud).
+/// </summary>
+internal static class ModesScreen
+{
+    public const string Name = "SceneSelection";
+    public const string Panel = "Select_Level";
+    public const string HudName = "ModesHud";
+
+    private const float Width = 860;
+    private const float Height = 560;
+    private static readonly TextStyle TileTitle = new(40, UiStyle.Ink, Bold: true);
+
+    /// <summary>The screen inside the main menu, inactive as built, and the count shown with it.</summary>
+    public static void Build(UiNode mainMenu)
+    {
+        var root = mainMenu.Add(Name).Fill();
+        var select = root.Add(Panel).Fill().Frame("CHOOSE A MODE", Width, Height);
+        var endless = Tile(select, "Endless", "ENDLESS", "Fly as far as you can and beat your record.", "star", -200);
+        var levels = Tile(select, "Levels", "LEVELS", "Sixty courses with a finish line.", "plane", 200);
+        select.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back")
+            .OnClick(static () => GameManager.instance!.SceneSelectionn_Back());
+        select.IconButton("Close", "close", UiStyle.Small with { Width = 60, Height = 60 }, Width / 2 - 50, Height / 2 - 50)
+            .OnClick(static () => GameManager.instance!.JetRace_Back());
+        endless.OnClick(static () =>
+        {
+            var game = GameManager.instance!;
+            game.OnStartGamePressed();
+            Missions_Manager.instance?.Endless_Challange();
+        });
+        levels.OnClick(static () => Missions_Manager.instance?.Levels());
+        root.Active(false);
+        BuildHud(mainMenu);
+    }
+
+    // The count of levels completed, shown at the top while the modes screen is up.
+    private static void BuildHud(UiNode mainMenu)
+    {
+        var hud = mainMenu.Add(HudName).At(0, 307).Size(300, 56);
+        hud.Counter("LevelsCounter", "LevelsDone", "check", 0, 0, 260).With(new StoredCountText { Key = StoredKeys.CurrentLevel });
+        hud.Label("Caption", "LEVELS DONE", UiStyle.Caption, 0, -44, 260, 28);
+        hud.Active(false);
+    }
+
+    private static UiNode Tile(UiNode parent, string name, string title, string line, string icon, float x)
+    {
+        var tile = parent.Add(name).At(x, 10).Size(340, 300)
+            .Image(Color.FromRgb(0x2F7FEA), ImageShape.Rounded, Color.FromRgb(0x9CC4FF)).With(new Button());
+        tile.Add("Icon").At(0, 80).Size(96, 96).Image(Color.Clear, icon: icon);
+        tile.Label("Label", title, TileTitle, 0, -10, 300, 56);
+        tile.Label("Line", line, UiStyle.Body with { Size = 22 }, 0, -80, 290, 70);
+        return tile;
+    }
+}
