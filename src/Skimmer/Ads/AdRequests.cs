@@ -6,7 +6,7 @@ namespace Skimmer.Ads;
 /// <summary>
 /// The adverts the game asks for by placement, in their plainest form until the advert manager that
 /// gates, preloads, falls back and retries them takes over: each request loads one advert from the
-/// network and shows it as soon as it is filled. A rewarded request answers exactly once: paid when
+/// network and shows it as soon as it is filled (an interstitial only if that is soon). A rewarded request answers exactly once: paid when
 /// the advert was watched to its end, not paid when it was closed early, failed to load or failed to
 /// show. The requests are counted, so a test can see what was asked for.
 /// </summary>
@@ -33,12 +33,26 @@ public sealed class AdRequests : Component
         }
     }
 
-    /// <summary>An interstitial for the placement; it shows once filled, and nothing follows its close.</summary>
+    /// <summary>Seconds after its request within which an interstitial may still show; later its moment has passed.</summary>
+    public float InterstitialPatience { get; set; } = 2f;
+
+    /// <summary>An interstitial for the placement; it shows once filled unless that took too long, and nothing follows its close.</summary>
     public void ShowInterstitial(int placement)
     {
         InterstitialPlacements.Add(placement);
         var ad = World.Services.Ads.CreateFullScreen(AdKind.Interstitial, InterstitialUnitId);
-        ad.Loaded += ad.Show;
+        var latest = World.Clock.UnscaledTime + InterstitialPatience;
+        ad.Loaded += () =>
+        {
+            if (World.Clock.UnscaledTime <= latest)
+            {
+                ad.Show();
+            }
+            else
+            {
+                ad.Destroy();
+            }
+        };
         ad.FailedToLoad += _ => ad.Destroy();
         ad.FailedToShow += _ => ad.Destroy();
         ad.Closed += ad.Destroy;

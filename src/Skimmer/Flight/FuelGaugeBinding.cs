@@ -6,7 +6,8 @@ namespace Skimmer.Flight;
 /// <summary>
 /// The scene's binding of the fuel steps: while a run is in flight the tank drains and warns every
 /// frame; once it is all but empty the plane coasts down, and when it crawls the run ends.
-/// Nothing drains while the fuel stands still (paused, past a finish) or the plane is off the course.
+/// Nothing drains while the fuel stands still (paused, past a finish), the plane is off the course or
+/// it waits for its start speed.
 /// </summary>
 public sealed class FuelGaugeBinding : Component
 {
@@ -17,7 +18,8 @@ public sealed class FuelGaugeBinding : Component
 
     protected override void Update()
     {
-        if (GameManager.instance is not { state: GameState.Playing } game || _fuel.FuelEnded || !game.player.GameObject.ActiveInHierarchy)
+        if (GameManager.instance is not { state: GameState.Playing } game || _fuel.FuelEnded || !game.player.GameObject.ActiveInHierarchy
+            || Modes.ToutorialManager.Instance is { IsChoosing: true })
         {
             return;
         }

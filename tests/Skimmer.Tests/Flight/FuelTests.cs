@@ -14,6 +14,7 @@ public sealed class FuelTests
     {
         using var spine = new SpineGame();
         spine.StartRun();
+        var flying = spine.Game.Elapsed;
         Player.isInvincible = true;
         var gauge = Fuel.slider!;
         spine.Game.Advance(9.5);
@@ -22,7 +23,7 @@ public sealed class FuelTests
         Assert.True(gauge.FillAmount < 1f);
 
         spine.Game.AdvanceUntil(() => Fuel.BatteryCheckCounter == 1, 40, "the low-fuel warning");
-        Assert.InRange(spine.Game.Elapsed, 44f, 47f);
+        Assert.InRange(spine.Game.Elapsed - flying, 42.5f, 45.7f);
         Assert.True(Fuel.LowBatteryIcon!.ActiveSelf);
         Assert.Single(spine.Game.SoundsPlayed, "LowBattery");
 

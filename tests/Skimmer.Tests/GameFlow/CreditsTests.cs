@@ -89,6 +89,8 @@ public sealed class CreditsTests
     {
         using var spine = new SpineGame();
         spine.StartRun();
+        // The speed choice's own climb is stopped, so only the two below count.
+        Manager.StopAllCoroutines();
         Manager.SpeedPlane = 0f;
         Manager.TargetSpeed = 30f;
         Manager.SpeedIncreaseDelay = 0.1f;

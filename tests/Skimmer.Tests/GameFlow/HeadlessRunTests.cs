@@ -16,8 +16,9 @@ public sealed class HeadlessRunTests
         var first = new StringWriter();
         Assert.Equal(0, HeadlessRun.Run(new GameOptions { Profile = profile.Path, Seed = 7, Autopilot = true }, 120, first));
         var summary = Summary(first);
-        // A tank lasts about 78 s of flight, so the farthest run, not the current one, shows the flying.
-        Assert.True(summary["record"] > 5000f, first.ToString());
+        // A tank lasts about 78 s of flight, at the normal start speed 50 about 3,900 units, so the
+        // farthest run, not the current one, shows the flying.
+        Assert.True(summary["record"] > 3000f, first.ToString());
         Assert.True(summary["frames"] >= 7200f);
 
         var second = new StringWriter();

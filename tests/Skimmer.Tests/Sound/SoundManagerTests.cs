@@ -39,7 +39,7 @@ public sealed class SoundManagerTests
         Listen();
         Assert.Equal((SoundNames.EnginePropeller, GameState.Playing), heard[^1]);
 
-        spine.Game.AdvanceUntil(() => { Listen(); return Manager.TotalCoins > 0; }, 30, "a coin");
+        spine.Game.AdvanceUntil(() => { Listen(); return Manager.TotalCoins > 0; }, 60, "a coin");
         Assert.Equal((SoundNames.Coin_PickUp, GameState.Playing), heard[^1]);
 
         Manager.FreeLifes = 2;
