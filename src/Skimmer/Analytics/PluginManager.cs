@@ -16,8 +16,9 @@ public sealed class PluginManager : Component
 
     /// <summary>
     /// Sets each flag, in table order, to whether its remote value is the integer 1. A value that is
-    /// not a whole number throws and ends the pass there: earlier flags keep their new values, that
-    /// flag and the later ones keep their previous ones.
+    /// not a whole number that fits an int ends the pass there with one error: earlier flags keep their
+    /// new values, that flag and the later ones keep their previous ones. Nothing is thrown, so the
+    /// game, and a headless run, go on.
     /// </summary>
     public void GetRemoteValues()
     {
@@ -26,7 +27,13 @@ public sealed class PluginManager : Component
         foreach (var flag in UserPrefs.Flags)
         {
             var text = analytics.GetRemoteValue(flag.Key, DefaultValue);
-            var value = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture) == 1;
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            {
+                World.Log.Error($"The remote value of \"{flag.Key}\" is \"{text}\", not a whole number, so the remote flags from {flag.Name} on keep their previous values.");
+                return;
+            }
+
+            var value = number == 1;
             flag.Set(value);
             World.Log.Info("Tovrik >> RemoteConfigsValue: " + flag.Name + ": " + (value ? "True" : "False"));
         }

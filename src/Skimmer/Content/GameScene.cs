@@ -23,18 +23,11 @@ public static class GameScene
 
     public static void Build(World world, GameOptions options, GameConfig config)
     {
-        GameManager.instance = null;
-        PlayerControl.instance = null;
+        SingleInstances.Clear();
         PlayerControl.PowerEffect = false;
         PlayerControl.PowerCollect = false;
         PlayerControl.CurrentSpeed = 0f;
-        Missions_Manager.instance = null;
         SoundManager.ResetForScene(world);
-        SoundsController.instance = null;
-        PowerupManager.instance = null;
-        Fuel_Controller.instance = null;
-        Ads_Manager.instence = null;
-        Keys_Manager.instance = null;
 
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;

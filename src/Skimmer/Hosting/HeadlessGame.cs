@@ -4,6 +4,7 @@ using Skimmer.Engine.Input;
 using Skimmer.Engine.Logging;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
+using Skimmer.GameFlow;
 
 namespace Skimmer.Hosting;
 
@@ -179,6 +180,7 @@ public sealed class HeadlessGame : IDisposable
     {
         var next = (options ?? Options) with { Profile = Host.ProfileDirectory };
         Host.Dispose();
+        SingleInstances.Clear();
         _expectedExceptions = 0;
         Host = new GameHost(next, _audio);
     }

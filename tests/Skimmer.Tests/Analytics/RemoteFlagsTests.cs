@@ -96,11 +96,15 @@ public sealed class RemoteFlagsTests : IDisposable
         Assert.Contains("Tovrik >> RemoteConfigsValue: canShowModes: " + (expected ? "True" : "False"), FlagGame.FlagLines(game));
     }
 
-    [Fact]
-    public void A_value_that_is_not_a_number_ends_the_pass_at_its_key_with_an_error_and_the_game_goes_on()
+    [Theory]
+    [InlineData("true")]
+    [InlineData("yes")]
+    [InlineData("1.0")]
+    [InlineData("")]
+    [InlineData("99999999999")]
+    public void A_value_that_is_not_a_whole_number_ends_the_pass_at_its_key_with_one_error_and_the_game_goes_on(string bad)
     {
-        using var game = FlagGame.Start(_profile.Path, new Dictionary<string, string> { ["canSettingiAds"] = "true" });
-        game.ExpectExceptions(2); // one per start-up path
+        using var game = FlagGame.Start(_profile.Path, new Dictionary<string, string> { ["canSettingiAds"] = bad });
 
         game.Advance(3.1);
 
@@ -111,10 +115,11 @@ public sealed class RemoteFlagsTests : IDisposable
         }
 
         Assert.Equal(2 * stopped, FlagGame.FlagLines(game).Count);
+        // One error for each of the two start-up passes, in plain words, and no exception.
         var errors = game.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
         Assert.Equal(2, errors.Count);
-        Assert.All(errors, e => Assert.Contains("FormatException", e, StringComparison.Ordinal));
-        Assert.All(errors, e => Assert.Contains("PluginManager.GetRemoteValues", e, StringComparison.Ordinal));
+        Assert.All(errors, e => Assert.Contains($"The remote value of \"canSettingiAds\" is \"{bad}\", not a whole number", e, StringComparison.Ordinal));
+        Assert.Equal(0, game.Log.ExceptionCount);
 
         // The frames go on, and so do later delayed calls.
         var time = game.World.Clock.Time;

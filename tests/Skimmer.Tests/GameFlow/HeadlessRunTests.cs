@@ -43,6 +43,18 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void A_remote_value_that_is_no_whole_number_leaves_the_headless_run_to_its_summary()
+    {
+        using var profile = new TempFolder();
+        var output = new StringWriter();
+        var options = new GameOptions { Profile = profile.Path, Autopilot = true, RemoteConfig = new Dictionary<string, string> { ["canShowModes"] = "yes" } };
+
+        Assert.Equal(0, HeadlessRun.Run(options, 5, output));
+        Assert.Contains("2 errors", output.ToString().Split('\n')[0], StringComparison.Ordinal);
+        Assert.True(Summary(output)["frames"] >= 300f, output.ToString());
+    }
+
+    [Fact]
     public void The_course_has_its_sections_and_every_level_template_resolves()
     {
         using var spine = new SpineGame();

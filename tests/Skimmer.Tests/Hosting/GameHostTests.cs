@@ -1,4 +1,8 @@
+using Skimmer.Analytics;
+using Skimmer.Flight;
+using Skimmer.GameFlow;
 using Skimmer.Hosting;
+using Skimmer.UI;
 
 namespace Skimmer.Tests.Hosting;
 
@@ -48,5 +52,22 @@ public sealed class GameHostTests
     public void The_version_shows_the_release_and_a_short_commit(string? stamped, string shown)
     {
         Assert.Equal(shown, GameVersion.Describe(stamped));
+    }
+
+    [Fact]
+    public void A_relaunch_starts_its_loading_scene_with_none_of_the_previous_launchs_single_instances()
+    {
+        using var profile = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions { Profile = profile.Path, SkipLoadingScene = true });
+        game.AdvanceFrames(2);
+        var previous = GameManager.instance;
+        Assert.NotNull(previous);
+
+        game.Relaunch(new GameOptions());
+        object?[] left = [GameManager.instance, PlayerControl.instance, HUD.instance, PluginManager.instance, MenuManager.instance];
+        Assert.All(left, Assert.Null);
+
+        game.AdvanceUntil(() => GameManager.instance is not null, 5, "the game scene");
+        Assert.NotSame(previous, GameManager.instance);
     }
 }
