@@ -21,7 +21,8 @@ mkdir -p "$stage"
 # Publishes one platform into its folder and adds what every folder carries.
 publish() {
   local rid="$1" dir="$2"
-  dotnet publish "$project" -nologo -c Release -r "$rid" -p:DebugType=none -p:DebugSymbols=false -o "$dir"
+  shift 2
+  dotnet publish "$project" -nologo -c Release -r "$rid" -p:DebugType=none -p:DebugSymbols=false -o "$dir" "$@"
   rm -f "$dir"/*.pdb "$dir"/*.dbg
   cp release/README.txt release/LICENSE.txt "$dir/"
   local notices
@@ -42,10 +43,12 @@ publish linux-x64 "$stage/$linux"
 mv "$stage/$linux/Skimmer.Desktop" "$stage/$linux/Skimmer"
 cp release/skimmer.desktop release/install-desktop-entry.sh "$stage/$linux/"
 on_display "$stage/$linux/Skimmer" --write-icon "$stage/$linux/skimmer.png" 2>/dev/null
+on_display "$stage/$linux/Skimmer" --write-icon "$stage/Skimmer.ico" 2>/dev/null
 tar --sort=name --owner=0 --group=0 --numeric-owner -C "$stage" -czf "$out/$linux.tar.gz" "$linux"
 
 windows="Skimmer-$version-win-x64"
-publish win-x64 "$stage/$windows"
+# The executable carries the icon the Linux build drew, for Explorer and the task bar.
+publish win-x64 "$stage/$windows" -p:ApplicationIcon="$stage/Skimmer.ico"
 mv "$stage/$windows/Skimmer.Desktop.exe" "$stage/$windows/Skimmer.exe"
 rm -f "$out/$windows.zip"
 (cd "$stage" && zip -q -r -9 -X "$out/$windows.zip" "$windows")

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Raylib_cs;
 using Skimmer.Content;
@@ -58,7 +59,10 @@ internal static class WindowIcon
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Draws the icon and writes it as a PNG, for the desktop entry of the Linux release.</summary>
+    /// <summary>
+    /// Draws the icon and writes it: a PNG for the Linux desktop entry, or, for a path ending in .ico,
+    /// the same picture in an icon file for the Windows executable.
+    /// </summary>
     public static bool Export(SceneRenderer scene, string path)
     {
         var image = Render(scene);
@@ -69,11 +73,56 @@ internal static class WindowIcon
             {
                 Directory.CreateDirectory(folder);
             }
-            return Raylib.ExportImage(image, path);
+            if (!path.EndsWith(".ico", StringComparison.OrdinalIgnoreCase))
+            {
+                return Raylib.ExportImage(image, path);
+            }
+            var png = EncodePng(image);
+            File.WriteAllBytes(path, IconFile(png));
+            return true;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>An icon file holding one 256 × 256 PNG, as Windows reads them: a header, one entry, the picture.</summary>
+    internal static byte[] IconFile(ReadOnlySpan<byte> png)
+    {
+        const int HeaderSize = 6 + 16;
+        var file = new byte[HeaderSize + png.Length];
+        var entry = file.AsSpan();
+        BinaryPrimitives.WriteUInt16LittleEndian(entry[2..], 1); // an icon, not a cursor
+        BinaryPrimitives.WriteUInt16LittleEndian(entry[4..], 1); // one picture
+        // Width and height 0 mean 256; no palette.
+        BinaryPrimitives.WriteUInt16LittleEndian(entry[10..], 1); // colour planes
+        BinaryPrimitives.WriteUInt16LittleEndian(entry[12..], 32); // bits per pixel
+        BinaryPrimitives.WriteUInt32LittleEndian(entry[14..], (uint)png.Length);
+        BinaryPrimitives.WriteUInt32LittleEndian(entry[18..], HeaderSize);
+        png.CopyTo(entry[HeaderSize..]);
+        return file;
+    }
+
+    private static unsafe byte[] EncodePng(Image image)
+    {
+        var size = 0;
+        byte* data;
+        fixed (byte* fileType = ".png\0"u8)
+        {
+            data = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+        }
+        if (data is null)
+        {
+            throw new InvalidOperationException("The icon could not be encoded as a PNG.");
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(data, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 
