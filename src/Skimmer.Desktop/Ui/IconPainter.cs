@@ -65,6 +65,11 @@ internal static class IconPainter
             case "arrow-right":
                 Arrow(c, s, Fade(Light, alpha));
                 break;
+            case "arrow-up":
+                // Screen y grows downwards: the point is at the top.
+                Raylib.DrawTriangle(c + new Vector2(0, -s * 0.8f), c + new Vector2(-s * 0.7f, 0), c + new Vector2(s * 0.7f, 0), Fade(Light, alpha));
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.25f, -s * 0.05f), new Vector2(s * 0.5f, s * 0.8f), Fade(Light, alpha));
+                break;
             case "heart":
                 Raylib.DrawCircleV(c + new Vector2(-s * 0.32f, -s * 0.2f), s * 0.4f, Fade(new RlColor(235, 64, 80, 255), alpha));
                 Raylib.DrawCircleV(c + new Vector2(s * 0.32f, -s * 0.2f), s * 0.4f, Fade(new RlColor(235, 64, 80, 255), alpha));

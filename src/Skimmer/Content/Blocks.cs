@@ -43,7 +43,7 @@ public static partial class Blocks
         var obstacle = world.Layers.Get("Obstacle");
         var coin = world.Layers.Get("Coin");
         world.Layers.Get("Powerup");
-        world.Layers.Get("PlanePickUp");
+        var planePickUp = world.Layers.Get("PlanePickUp");
         var finish = world.Layers.Get("LevelComplete");
 
         Dress[] dressings =
@@ -72,6 +72,7 @@ public static partial class Blocks
             Add(world, All[i], dressings[i]);
         }
 
+        RegisterPickups(world, planePickUp);
         RegisterLevels(world, dressings);
         Pickups.Register(world);
         Add(world, LevelFinish, (w, b) => BuildFinish(w, b, finish));

@@ -5,7 +5,7 @@ namespace Skimmer.Content;
 
 /// <summary>
 /// The endless course: section 0 is the still backdrop of the menus; the run starts at section 1
-/// and the sections rise in difficulty, then the course returns to section 1. Sections 2 and 3 are
+/// and the sections rise in difficulty (the later ones also raise the speed), then the course returns to section 1. Sections 2 and 3 are
 /// the level mode's two environments: a level start composes them into its course and its finish
 /// gate; leaving level mode puts the open meadows of "Levels/LevelDefault" back into both.
 /// </summary>
@@ -29,21 +29,22 @@ public static class CourseSections
         Section(world, t, FinishSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = 1 });
         // Open ground past a finish gate, where a completed level's plane glides to a stop.
         Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 });
-        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
+        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks, Blocks.FighterMeadow), length = 8 });
         Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Pines, Blocks.Lake), length = 10 });
         Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.MeadowCoins, Blocks.Pylons, Blocks.Rocks), rowsPerBlock = 2, repeats = 2 });
-        Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Boulders, Blocks.Rocks, Blocks.MeadowCoins), length = 12 });
+        Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Boulders, Blocks.Rocks, Blocks.MeadowCoins, Blocks.FighterMeadow), length = 12 })
+            .AddComponent(new SpeedBoster_level { message = "Speed Up!" });
         Section(world, t, "Canyon", new SectionSequence { blockSequence = Load(world, Blocks.Meadow, Blocks.GapWall, Blocks.MeadowCoins, Blocks.ArchWall), rowsPerBlock = 2, repeats = 2 });
         Section(world, t, "Gauntlet", new RandomSection
         {
             blocks = Load(world, Blocks.Rocks, Blocks.Pines, Blocks.Pylons, Blocks.Towers, Blocks.Boulders, Blocks.GapWall, Blocks.ArchWall),
             length = 16,
-        });
+        }).AddComponent(new SpeedIncreaser { increaseFactor = 1.05f, message = "Top Speed!" });
         return manager;
     }
 
     // Every section of the run carries pickups; the menus' backdrop stays bare.
-    private static void Section(World world, Transform course, string name, LevelSection section)
+    private static GameObject Section(World world, Transform course, string name, LevelSection section)
     {
         var obj = world.CreateObject(name, course);
         obj.AddComponent(section);
@@ -51,6 +52,8 @@ public static class CourseSections
         {
             Pickups.AddSpawners(world, obj);
         }
+
+        return obj;
     }
 
     private static Template Load(World world, string path) =>

@@ -46,8 +46,8 @@ public static class GameScene
         world.CreateObject("PowerupManager").AddComponent(new PowerupManager());
         world.CreateObject("ReviveAdvert").AddComponent(new ReviveAdvert { UnitId = config.AdUnit("Rewarded") });
         CourseSections.Build(world);
-        BuildPlane(world);
-        BuildCamera(world);
+        var plane = BuildPlane(world);
+        BoostContent.Build(world, plane, BuildCamera(world));
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
         canvas.AddComponent(new RectTransform()).Stretch();
@@ -93,7 +93,7 @@ public static class GameScene
         return null;
     }
 
-    private static void BuildPlane(World world)
+    private static GameObject BuildPlane(World world)
     {
         var plane = world.CreateObject("Player");
         var t = plane.Transform;
@@ -116,6 +116,7 @@ public static class GameScene
         }
 
         plane.AddComponent(new SoundsController { AirPlaneSounds = engines, cruiseSpeed = 80f });
+        return plane;
     }
 
     private static void Effect(World world, Transform plane, string name, Color color) =>
@@ -131,11 +132,12 @@ public static class GameScene
         });
 
     // The plane never moves, so the chase camera stays put behind and above it.
-    private static void BuildCamera(World world)
+    private static GameObject BuildCamera(World world)
     {
         var camera = world.CreateObject("Main Camera");
         camera.Transform.LocalPosition = new Vector3(0f, 9f, -19f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 45f));
         camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Sky, FarClip = 400f });
+        return camera;
     }
 }

@@ -2,6 +2,7 @@ using Skimmer.Content.Planes;
 using Skimmer.Engine;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
+using Skimmer.Flight;
 
 namespace Skimmer.Content;
 
@@ -39,11 +40,32 @@ public static class PlaneModels
 
     public static string PathOf(string id) => "Planes/" + id;
 
+    /// <summary>A plane's code: its place in <see cref="All"/>, which the fighter swaps go by.</summary>
+    public static int CodeOf(string id)
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     public static void Register(World world)
     {
-        foreach (var (id, build) in All)
+        for (var code = 0; code < All.Count; code++)
         {
-            world.Resources.Register(PathOf(id), new Template(id, (w, parent) => build(w, parent, id)));
+            var (id, build) = All[code];
+            var planeCode = code;
+            world.Resources.Register(PathOf(id), new Template(id, (w, parent) =>
+            {
+                var plane = build(w, parent, id);
+                plane.AddComponent(new HittingPlane_Code { CurrentPlaneCode = planeCode });
+                return plane;
+            }));
         }
 
         world.Resources.Register(Explosion, new Template("Explosion", static (w, parent) =>

@@ -147,7 +147,7 @@ public class ShopMenuItem : Component
 
         if (item.Count < item.maxInventoryCount)
         {
-            Sfx.Play(World, item.TryPurchase() ? "ButtonPress" : "ButtonInvalid");
+            SoundManager.PlaySfx(item.TryPurchase() ? SoundNames.ButtonPress : SoundNames.ButtonInvalid);
         }
         else
         {
@@ -160,7 +160,7 @@ public class ShopMenuItem : Component
                 item.OnActivated();
             }
 
-            Sfx.Play(World, "ButtonPress");
+            SoundManager.PlaySfx(SoundNames.ButtonPress);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class StoreMenu : MenuScreen
 
     public void ExitStore()
     {
-        Sfx.Play(World, "ButtonPress");
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
         GameManager.MenuSystem.GoBack(0.5f);
         GameManager.instance!.ShopActive = false;
         if (UserPrefs.canShowiAdsShop)

@@ -162,7 +162,8 @@ public sealed class Autopilot : Component
         }
 
         var middle = LaneCount / 2;
-        World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, LookAhead, _clear, _obstacleMask);
+        // A faster plane (section speed-ups, boosts) needs to see as many seconds ahead as a slow one.
+        World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, MathF.Max(LookAhead, speed * LookAhead / 80f), _clear, _obstacleMask);
 
         var best = middle;
         var bestScore = float.MinValue;

@@ -40,6 +40,11 @@ public sealed partial class PlayerControl
                 SteerSpeedAtTheTimeOfCollision = steerSpeed;
                 TiltAtTheTimeOfCollision = tiltAngle;
             }
+
+            if (hit.GetComponent<Plane_Change>() is { } pickup)
+            {
+                Plane_Change_Receiver.instance?.OnPickup(pickup);
+            }
         }
         else if (!isInvincible)
         {
@@ -90,6 +95,12 @@ public sealed partial class PlayerControl
         }
 
         OfferLevelSkip();
+        if (TempFighterPlane)
+        {
+            Plane_Change_Receiver.instance?.CancelSwap();
+            GameManager.ShowCountdown("Fighter Plane Collected", 0.1f, 0.3f);
+        }
+
         if (RewardBtn is not null)
         {
             RewardBtn.Interactable = IsReachable;

@@ -275,7 +275,7 @@ public sealed partial class GameManager : Component
         player.GameObject.SetActive(true);
         player.Reset();
         StartRunCredits();
-        ShopItems.OnGameStartedAll(World);
+        ApplyShopItemsForRun();
         EndInvincibility();
         levelManager.StartGame();
         state = GameState.Playing;

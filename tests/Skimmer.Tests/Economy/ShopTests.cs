@@ -3,6 +3,7 @@ using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.GameFlow;
 using Skimmer.Tests.GameFlow;
+using Skimmer.UI;
 using static Skimmer.Tests.GameFlow.SpineGame;
 
 namespace Skimmer.Tests.Economy;
@@ -54,7 +55,7 @@ public sealed class ShopTests
             Assert.Equal(ShopMenuItem.redText, shop.Card(id).costNumText!.Color);
         }
 
-        Assert.Contains(shop.Spine.Game.Log.Lines, l => l.Text == "Sound effect: ButtonPress");
+        Assert.Equal(SoundNames.ButtonPress, shop.Spine.Game.SoundsPlayed[^1]);
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class ShopTests
         Assert.Equal(400, shop.Credits);
         Assert.Equal(0, shop.Count("YellowSkarrow"));
         Assert.Equal("ACTIVE", shop.Status("GreenSkarrow"));
-        Assert.Equal("Sound effect: ButtonInvalid", shop.Spine.Game.Log.Lines[^1].Text);
+        Assert.Equal(SoundNames.ButtonInvalid, shop.Spine.Game.SoundsPlayed[^1]);
 
         shop.Spine.Game.Press("StoreMenu/Back");
         shop.Spine.Game.Advance(1.2);

@@ -53,6 +53,7 @@ public static class HudBuilder
         NotATarget(hud.Object.Child("CoinsCounter")!.GetComponent<Image>()!);
         hud.IconButton("Pause", "pause", UiStyle.Small with { Width = 64, Height = 64 }, 586, 300)
             .OnClick(static () => PauseFromHud(GameManager.instance!));
+        BoostPanel.Build(hud);
         hud.With(new HUD());
     }
 

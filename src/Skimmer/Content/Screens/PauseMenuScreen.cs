@@ -1,4 +1,6 @@
 using Skimmer.Content.Ui;
+using Skimmer.Engine.UI;
+using Skimmer.Flight;
 using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
@@ -16,6 +18,8 @@ internal static class PauseMenuScreen
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.PauseMenu, "PAUSED", 560, Height);
+        screen.Label("SpeedCaption", "SPEED", UiStyle.Caption, -65, 100, 110, 36, TextAlignment.MiddleRight);
+        screen.Label("Speed", "0", UiStyle.Counter with { Color = UiStyle.Gold }, 55, 100, 110, 36, TextAlignment.MiddleLeft).With(new SpeedDetector());
         var resume = screen.Button("Resume", "RESUME", UiStyle.Primary, 0, 20, "play");
         screen.Button("Home", "MAIN MENU", UiStyle.Secondary with { Width = UiStyle.Primary.Width }, 0, ScreenKit.BottomRowY(Height) + 10);
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = resume.Object;
