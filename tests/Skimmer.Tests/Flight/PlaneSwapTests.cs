@@ -63,6 +63,7 @@ public sealed class PlaneSwapTests
         spine.Game.AdvanceFrames(2);
         Assert.Equal("Mig21", Player.shipModel!.Name);
         Assert.Equal(2, Player.CheckTempFighterPlaneActiveState);
+        Player.isInvincible = true;
         spine.Game.Advance(5.5);
         spine.Game.Tap(Key.Up);
         Assert.Equal(115f * 1.2f, Player.speed, 3);
