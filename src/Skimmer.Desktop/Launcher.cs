@@ -2,6 +2,7 @@ using Raylib_cs;
 using Skimmer.Desktop.Cli;
 using Skimmer.Desktop.Demo;
 using Skimmer.Desktop.Platform;
+using Skimmer.Desktop.Screenshots;
 using Skimmer.Desktop.Window;
 using Skimmer.Engine.Logging;
 using Skimmer.Engine.Services;
@@ -54,6 +55,11 @@ internal static class Launcher
             DemoScene.Load(host.World, host.Services);
         }
         window.Run(host, new FrameLimits(options.Frames, options.Seconds), options.Screenshot);
+        if (window.ScreenshotProblem is { } shotProblem)
+        {
+            Console.Error.WriteLine(ScreenshotFile.Failure(options.Screenshot!, shotProblem));
+            return 1;
+        }
         // A run that logged exceptions went on, as a game does, but says so to whoever started it.
         if (host.Log.ExceptionCount > 0)
         {

@@ -3,6 +3,7 @@ using Skimmer.Desktop.Ads;
 using Skimmer.Desktop.Audio;
 using Skimmer.Desktop.Input;
 using Skimmer.Desktop.Rendering;
+using Skimmer.Desktop.Screenshots;
 using Skimmer.Desktop.Ui;
 using Skimmer.Engine.Audio;
 using Skimmer.Hosting;
@@ -58,6 +59,9 @@ internal sealed class GameWindow : IDisposable
     public bool HasSound => _speakers is not null;
 
     public SceneRenderer Scene => _scene;
+
+    /// <summary>Why the last screenshot asked for was not written, or null.</summary>
+    public string? ScreenshotProblem { get; private set; }
 
     /// <summary>Runs frames until the window closes, the game quits, or a limit is reached.</summary>
     public void Run(GameHost host, FrameLimits limits, string? screenshot)
@@ -150,20 +154,23 @@ internal sealed class GameWindow : IDisposable
     }
 
     // Read before the buffers swap, so the picture is the frame just drawn.
-    private static void Capture(string? path)
+    private void Capture(string? path)
     {
         if (path is null)
         {
             return;
         }
+        ScreenshotProblem = ScreenshotFile.Prepare(path);
+        if (ScreenshotProblem is not null)
+        {
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        if (!Raylib.ExportImage(image, path))
         {
-            Directory.CreateDirectory(folder);
+            ScreenshotProblem = "the image could not be written there";
         }
-        Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }
 
