@@ -28,7 +28,10 @@ public sealed class GameConfig
 
     public string AdUnit(string name) => AdUnits.GetValueOrDefault(name, "");
 
-    /// <summary>Reads the file in <paramref name="directory"/>; a missing or broken file gives the defaults, said in the log.</summary>
+    /// <summary>
+    /// Reads the file in <paramref name="directory"/>; a missing or unreadable file gives the defaults, and a
+    /// bad value its own default, each said in the log.
+    /// </summary>
     public static GameConfig Load(string directory, Log log)
     {
         var path = Path.Combine(directory, FileName);
@@ -41,7 +44,9 @@ public sealed class GameConfig
 
         try
         {
-            new ConfigurationBuilder().AddJsonFile(path, optional: true).Build().Bind(config);
+            var file = new ConfigurationBuilder().AddJsonFile(path, optional: true).Build();
+            var mended = GameConfigCheck.Check(file, log);
+            new ConfigurationBuilder().AddConfiguration(file).AddInMemoryCollection(mended).Build().Bind(config);
         }
         catch (Exception ex) when (ex is FormatException or InvalidDataException or InvalidOperationException or IOException)
         {

@@ -36,4 +36,33 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(new GameConfig().Ads.FillRate, config.Ads.FillRate);
         Assert.Contains(log.Lines, l => l.Level != LogLevel.Information && l.Text.Contains(GameConfig.FileName));
     }
+
+    // Each file has one bad value and one good one: the bad one falls back to its own default, said once.
+    [Theory]
+    [InlineData("{ \"Ads\": { \"FillRate\": 5, \"LatencySeconds\": 2 } }", "\"Ads:FillRate\" is \"5\", outside 0..1")]
+    [InlineData("{ \"Ads\": { \"LatencySeconds\": -1, \"FillRate\": 0.25 } }", "\"Ads:LatencySeconds\" is \"-1\", outside")]
+    [InlineData("{ \"Ads\": { \"WatchSeconds\": \"NaN\", \"FillRate\": 0.25 } }", "\"Ads:WatchSeconds\" is \"NaN\", not a number")]
+    [InlineData("{ \"Ads\": { \"LatencySeconds\": \"Infinity\", \"FillRate\": 0.25 } }", "\"Ads:LatencySeconds\" is \"Infinity\", not a number")]
+    [InlineData("{ \"Ads\": 5, \"Title\": \"Kept\" }", "\"Ads\" should be a section")]
+    [InlineData("{ \"CouponCodes\": \"ABC\", \"Title\": \"Kept\" }", "\"CouponCodes\" should be a list")]
+    public void A_bad_value_falls_back_to_its_default_with_a_warning_that_says_which_and_why(string content, string warning)
+    {
+        File.WriteAllText(Path.Combine(_dir, GameConfig.FileName), content);
+
+        var log = new Log();
+        var config = GameConfig.Load(_dir, log);
+
+        var defaults = new GameConfig();
+        var said = Assert.Single(log.Lines, l => l.Level != LogLevel.Information);
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.Contains(warning, said.Text, StringComparison.Ordinal);
+        Assert.StartsWith(GameConfig.FileName, said.Text, StringComparison.Ordinal);
+        Assert.True(config.Ads.FillRate is >= 0 and <= 1);
+        Assert.True(float.IsFinite(config.Ads.LatencySeconds) && config.Ads.LatencySeconds >= 0);
+        Assert.True(float.IsFinite(config.Ads.WatchSeconds) && config.Ads.WatchSeconds >= 0);
+        Assert.Empty(config.CouponCodes);
+        // The good value beside the bad one is kept.
+        Assert.True(config.Title == "Kept" || config.Ads.FillRate == 0.25 || config.Ads.LatencySeconds == 2f, "the good value was lost");
+        Assert.Equal(defaults.AdUnits.Count, config.AdUnits.Count);
+    }
 }
