@@ -22,6 +22,7 @@ public sealed class LevelModeContent
     private GameObject _sceneSelection = null!;
     private GameObject _counter = null!;
     private GameObject? _pauseButton;
+    private Engine.UI.Text? _speedText;
 
     public static LevelModeContent Build(World world, Transform canvas, MenuSystem menus, GameOptions options, GameConfig config)
     {
@@ -59,6 +60,7 @@ public sealed class LevelModeContent
         var tutorial = StartSpeedBuilder.Build(ctx, options.Mobile);
         var levels = LevelModeBuilder.Build(ctx, hud);
         var complete = LevelModeBuilder.BuildComplete(ctx);
+        _speedText = LevelModeBuilder.BuildSpeedMeter(ctx, hud);
         // The run's overlays sit over the HUD and under the menu screens; the loading screen covers all.
         string[] overlays = ["TotCanvas", "BeforePlayCounter", "LevelNumber", "ReviveBanner", LevelModeBuilder.Complete];
         foreach (var name in overlays)
@@ -68,7 +70,7 @@ public sealed class LevelModeContent
 
         var sceneSelection = Required(world, MenuScreens.MainMenu, ModesScreen.Name);
         var select = Required(world, MenuScreens.MainMenu, ModesScreen.Name + "/" + ModesScreen.Panel);
-        tutorial.Hud = Required(world, MenuScreens.MainMenu, ModesScreen.HudName);
+        tutorial.Hud = Required(world, MenuScreens.MainMenu, ModesScreen.Name + "/" + ModesScreen.HudName);
         var restart = Required(world, MenuScreens.RestartMenu, null);
         var (failed, skip) = LevelModeBuilder.BuildFailed(restart);
         levels.SkipLevelBtn = skip;
@@ -104,6 +106,7 @@ public sealed class LevelModeContent
         game.SceneSelection = _sceneSelection;
         game.BeforePlayCounter = _counter;
         game.PauseButton = _pauseButton;
+        game.SpeedText = _speedText;
     }
 
     // Active or not: most of these are hidden as built.

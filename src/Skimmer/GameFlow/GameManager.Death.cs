@@ -43,6 +43,8 @@ public sealed partial class GameManager
 
         // The first and second counted crashes are advert placements (picture adverts, the interstitial
         // with reward type 9 and the game-over banners); the placements come with the advert issues.
+        // Each of the two takes one of level mode's hearts.
+        Modes.Level_Controller.instance?.HideHeart(ads.Ads_Counter >= 2 ? 1 : 0);
         if (ads.Ads_Counter > 1)
         {
             game.QuickRestart?.SetActive(true);
@@ -166,6 +168,11 @@ public sealed partial class GameManager
     /// <summary>Revive on a free life: back in the air at the crash speed, shielded for a while.</summary>
     public void ResumeGameOverWithLifes()
     {
+        if (Analytics.UserPrefs.canLevelFail3SecBeark)
+        {
+            Modes.Level_Controller.instance?.Co_GameOverBannerPanel();
+        }
+
         // The game-over banner goes 6 s later, once the game has banners.
         Invoke(PlayMusicWithDelay, 1f);
         // Back to this run's own start speed, never another run's.

@@ -95,6 +95,15 @@ public sealed class Level_Controller : Component
         }
     }
 
+    /// <summary>A crash takes a heart: the first counted crash the first, the second the other.</summary>
+    public void HideHeart(int index)
+    {
+        if (index < Heart.Length)
+        {
+            Heart[index].SetActive(false);
+        }
+    }
+
     public void Co_GameOverBannerPanel() => StartCoroutine(GameOverBannerPanel());
 
     /// <summary>After a revive: the course holds for a 3-2-1 count, then flies on with the shield showing for 3 s more.</summary>

@@ -1,3 +1,4 @@
+using Skimmer.Analytics;
 using Skimmer.Content;
 using Skimmer.Economy;
 using Skimmer.Engine.Services;
@@ -226,5 +227,55 @@ public class LevelModeTests
         Assert.Equal("0", Levels.Counter!.Content);
         Assert.False(Levels.gameOverBannerPanel.ActiveSelf);
         Assert.True(Course.Enabled);
+    }
+
+    [Fact]
+    public void Each_counted_crash_takes_a_heart_and_a_free_life_revive_brings_the_banner_when_the_flag_asks()
+    {
+        using var spine = LevelGame.Start(nameof(UserPrefs.canLevelFail3SecBeark));
+        spine.OpenLevelPage();
+        spine.PlayLevel(1);
+        // A level start keeps the free lives it finds; a fresh game has none yet.
+        Assert.Equal(0, Manager.FreeLifes);
+        Manager.FreeLifes = 3;
+        spine.Crash();
+        spine.Game.Advance(0.3);
+        Assert.Equal([false, true], Array.ConvertAll(Levels.Heart, h => h.ActiveSelf));
+        Assert.True(Levels.gameOverBannerPanel!.ActiveSelf);
+        Assert.False(Course.Enabled);
+
+        // The count starts 0.2 s after the crash and holds the course for 3.2 s.
+        spine.Game.Advance(3.2);
+        Assert.True(Course.Enabled);
+        Player.isInvincible = false;
+        spine.Crash();
+        spine.Game.Advance(0.3);
+        Assert.Equal([false, false], Array.ConvertAll(Levels.Heart, h => h.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, false, false, true)]
+    public void The_other_modes_buttons_are_locked_by_their_remote_flags(bool missionsFlag, bool battleFlag, bool missionsOpen, bool battleOpen)
+    {
+        var flags = new List<string>();
+        if (missionsFlag)
+        {
+            flags.Add(nameof(UserPrefs.canActiveMissionsMode));
+        }
+
+        if (battleFlag)
+        {
+            flags.Add(nameof(UserPrefs.canActiveHighScoreMode));
+        }
+
+        using var spine = LevelGame.Start([.. flags]);
+        spine.Game.Advance(0.1);
+        var missions = spine.World.CreateObject("Missions").AddComponent(new Engine.UI.Button());
+        var battle = spine.World.CreateObject("Battle").AddComponent(new Engine.UI.Button());
+        (Levels.MissionsMode, Levels.HighScoreMode) = (missions.GameObject, battle.GameObject);
+        spine.Game.Advance(4);
+        Assert.Equal((missionsOpen, battleOpen), (missions.Interactable, battle.Interactable));
     }
 }

@@ -156,8 +156,14 @@ public class StartFlowTests
         spine.Game.Advance(1);
         Assert.Equal(50f, Player.speed);
         Assert.Equal([-2], AdRequests.instance!.InterstitialPlacements);
+        Assert.Contains(spine.World.Services.Analytics.Events, e => e.Id == "Event:SpeedNormal:Click");
         spine.Game.Advance(2);
         Assert.False(Tutorial.LevelNmber!.ActiveSelf);
+
+        // The speed meter climbs a unit a frame at the normal speed's pace, to 200.
+        spine.Game.Advance(2);
+        Assert.Equal(200f, Manager.SpeedPlane);
+        Assert.Equal("200", Manager.SpeedText!.Content);
     }
 
     [Fact]

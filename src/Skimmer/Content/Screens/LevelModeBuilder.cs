@@ -57,6 +57,17 @@ internal static class LevelModeBuilder
         levels.LevelNmbr = number.Active(false).Object.GetComponent<Text>();
     }
 
+    /// <summary>The speed meter on the HUD, under the record: the number the start-speed choice makes climb.</summary>
+    public static Text BuildSpeedMeter(ScreenContext ctx, GameObject hud)
+    {
+        var meter = UiNode.Create(ctx.World, "SpeedMeter", hud.Transform).At(-505, 154).Size(230, 48);
+        meter.Image(Color.FromRgb(0x0E1629, 0.72f), ImageShape.Rounded, UiStyle.PillEdge).Object.GetComponent<Image>()!.RaycastTarget = false;
+        meter.Label("Caption", "SPEED", new TextStyle(18, UiStyle.MutedInk, Bold: true), -70, 0, 80, 24);
+        var number = meter.Label("Speed", "0", new TextStyle(28, UiStyle.Ink, Bold: true), 12, 0, 90, 40, TextAlignment.MiddleRight);
+        meter.Label("Unit", "km/h", new TextStyle(18, UiStyle.MutedInk, Bold: true), 88, -2, 56, 24);
+        return number.Object.GetComponent<Text>()!;
+    }
+
     private static GameObject[] BuildHearts(ScreenContext ctx, GameObject hud)
     {
         var holder = UiNode.Create(ctx.World, "Hearts", hud.Transform).At(440, 232).Size(190, 56);
@@ -90,7 +101,7 @@ internal static class LevelModeBuilder
         var y = ScreenKit.BottomRowY(PanelHeight) + 10;
         panel.Button("Home", "MAIN MENU", UiStyle.Secondary with { Width = 230 }, -130, y)
             .OnClick(static () => GameManager.instance!.OnShowMainMenu());
-        panel.Button("Next", "NEXT LEVEL", UiStyle.Primary with { Width = 260, Height = 84, Label = UiStyle.Primary.Label with { Size = 34 } }, 140, y, "play")
+        panel.Button("Next", "NEXT LEVEL", UiStyle.Primary with { Width = 270, Height = 84, Label = UiStyle.Primary.Label with { Size = 28 } }, 140, y, "play")
             .OnClick(static () => GameManager.instance!.OnStartGamePressedForNextLevel());
         return panel.Active(false).Object;
     }

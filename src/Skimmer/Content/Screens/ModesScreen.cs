@@ -17,7 +17,7 @@ namespace Skimmer.Content.Screens;
 ///   MainMenu/SceneSelection/Select_Level/Back      GameManager.SceneSelectionn_Back
 ///   MainMenu/SceneSelection/Select_Level/Close     GameManager.JetRace_Back
 ///   MainMenu/LevelsPanel/Back                      Missions_Manager.Levels_Back
-/// Objects: MainMenu/ModesHud, the levels-completed count shown with the modes screen (ToutorialManager.Hud).
+/// Objects: MainMenu/SceneSelection/ModesHud, the levels-completed count shown with the modes screen (ToutorialManager.Hud).
 /// </summary>
 internal static class ModesScreen
 {
@@ -47,16 +47,18 @@ internal static class ModesScreen
             Missions_Manager.instance?.Endless_Challange();
         });
         levels.OnClick(static () => Missions_Manager.instance?.Levels());
+        BuildHud(root);
         root.Active(false);
-        BuildHud(mainMenu);
     }
 
-    // The count of levels completed, shown at the top while the modes screen is up.
-    private static void BuildHud(UiNode mainMenu)
+    // The count of levels completed, beside the card, so it stays in view over the level page too.
+    private static void BuildHud(UiNode root)
     {
-        var hud = mainMenu.Add(HudName).At(0, 307).Size(300, 56);
-        hud.Counter("LevelsCounter", "LevelsDone", "check", 0, 0, 260).With(new StoredCountText { Key = StoredKeys.CurrentLevel });
-        hud.Label("Caption", "LEVELS DONE", UiStyle.Caption, 0, -44, 260, 28);
+        var hud = root.Add(HudName).At(-562, 150).Size(136, 150).Image(UiStyle.Pill, ImageShape.Rounded, UiStyle.PillEdge);
+        hud.Add("Icon").At(0, 44).Size(40, 40).Image(Color.Clear, icon: "check");
+        hud.Label("LevelsDone", "0", UiStyle.Number, 0, 2, 120, 52).With(new StoredCountText { Key = StoredKeys.CurrentLevel });
+        hud.Label("Caption", "LEVELS", UiStyle.Caption with { Size = 20 }, 0, -38, 120, 24);
+        hud.Label("Caption2", "DONE", UiStyle.Caption with { Size = 20 }, 0, -60, 120, 24);
         hud.Active(false);
     }
 
