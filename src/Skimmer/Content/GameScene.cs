@@ -76,6 +76,7 @@ public static class GameScene
             Stars = Under(world, MenuScreens.RestartMenu, "Stars"),
         });
         levelMode.Wire(game);
+        CouponContent.Build(world, config);
         ButtonBindings.Bind(world);
     }
 

@@ -9,6 +9,7 @@ namespace Skimmer.Content.Screens;
 /// social rewards) go into SettingPanel/Options.
 /// Buttons:
 ///   SettingPanel/Back   GameManager.SettingsPanelBack (bound here; Settings_Controller.Back once it exists)
+///   SettingPanel/Coupon and the coupon window's buttons: see <see cref="CouponWindow"/>
 /// </summary>
 internal static class SettingPanelScreen
 {
@@ -35,6 +36,7 @@ internal static class SettingPanelScreen
             screen.Label("Action" + i, Controls[i].Action, UiStyle.Body with { Color = UiStyle.MutedInk }, wellWidth / 4 - 10, y, wellWidth / 2 - 40, 50, TextAlignment.MiddleRight);
         }
 
-        screen.BackButton(Height, static () => GameManager.instance!.SettingsPanelBack());
+        screen.BackButton(Height, static () => GameManager.instance!.SettingsPanelBack(), x: 130);
+        CouponWindow.Build(screen, -130, ScreenKit.BottomRowY(Height));
     }
 }
