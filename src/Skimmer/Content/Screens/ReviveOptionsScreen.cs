@@ -27,12 +27,15 @@ internal static class ReviveOptionsScreen
 
         var choice = UiStyle.Reward with { Width = 280, Height = 80 };
         var y = -38;
-        var keys = screen.Button("UseKeys", "USE 1 KEY", choice with { Fill = UiStyle.Gold, Outline = UiStyle.Ink, Label = choice.Label with { Color = UiStyle.DarkInk } },
-            Widgets.RowX(0, 2, choice.Width, 30), y, "key");
-        screen.Button("WatchAd", "WATCH AD", choice, Widgets.RowX(1, 2, choice.Width, 30), y, "video");
+        var left = Widgets.RowX(0, 2, choice.Width, 30);
+        var right = Widgets.RowX(1, 2, choice.Width, 30);
+        var keys = screen.Button("UseKeys", "USE 1 KEY", choice with { Fill = UiStyle.Secondary.Fill, Outline = UiStyle.Gold }, left, y, "key");
+        screen.Button("WatchAd", "WATCH AD", choice, right, y, "video");
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = keys.Object;
 
-        screen.Counter("KeysCounter", "Keys", "key", 0, -128, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
+        // What each choice needs, under it: the keys owned, and the advert's length.
+        screen.Counter("KeysCounter", "Keys", "key", left, -122, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
+        screen.Label("AdHint", "A short video", UiStyle.Body with { Size = 22, Color = UiStyle.MutedInk }, right, -122, choice.Width, 40);
         screen.Button("NoThanks", "NO THANKS", UiStyle.Small with { Width = 220 }, 0, ScreenKit.BottomRowY(Height));
     }
 }
