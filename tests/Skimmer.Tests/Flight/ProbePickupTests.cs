@@ -54,6 +54,7 @@ public sealed class ProbePickupTests
         spine.PutAhead("LevelComplete");
         spine.Game.AdvanceFrames(1);
         Assert.True(Player.LevelComplete);
+        Assert.True(Fuel_Controller.instance!.FuelEnded);
         Assert.False(Player.Enabled);
         Assert.True(Course.Enabled);
         spine.Game.Advance(2.1);
