@@ -220,6 +220,7 @@ public sealed partial class GameManager
         wallet.SaveKeys--;
         ShowCountdown("Invincible", 2.6f, 0.5f);
         wallet.ChangeKeys(-price);
+        EndOffer();
         menuSystem.ExitAll(0.5f);
         ResumeSound();
         pauseMenu.Hide(0.1f, TransitionDirection.Back);
@@ -235,6 +236,7 @@ public sealed partial class GameManager
             missions.MissionRevive = true;
         }
 
+        EndOffer();
         menuSystem.ExitAll(0.5f);
         ResumeSound();
         pauseMenu.Hide(0.1f, TransitionDirection.Back);
@@ -252,10 +254,17 @@ public sealed partial class GameManager
             return;
         }
 
-        StopCoroutine(_death);
-        _death = null;
+        EndOffer();
         menuSystem.ExitAll(0.5f);
         menuSystem.ShowScreen(restartMenu, 0.5f);
+    }
+
+    // A choice on the offer ends its countdown: left running, its closing steps would shut whatever
+    // screen the player has opened since (the main menu after a pause and home).
+    private void EndOffer()
+    {
+        StopCoroutine(_death);
+        _death = null;
     }
 
     /// <summary>The invincibility after a revive, 6 s long, with the boost button held back meanwhile.</summary>

@@ -83,6 +83,21 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void After_a_key_revive_the_ended_countdown_leaves_a_later_main_menu_alone()
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        Manager.FreeLifes = 0;
+        CrashIntoOffer(spine);
+        spine.Game.Press("Revive Options/UseKeys");
+        spine.Game.Tap(Key.Space);
+        spine.Game.Press("PauseMenu/Home");
+        spine.Game.Advance(8);
+        Assert.Equal(GameState.InMenus, Manager.state);
+        Assert.True(spine.Game.CanPress("MainMenu/Play"));
+    }
+
+    [Fact]
     public void A_revive_advert_that_loads_late_keeps_the_offer_waiting_then_leaves_the_restart_menu_showing()
     {
         using var spine = new SpineGame(new GameOptions { Seed = 7, AdFillRate = 1, AdLatencySeconds = 5 });
