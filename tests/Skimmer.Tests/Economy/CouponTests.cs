@@ -11,10 +11,10 @@ public sealed class CouponTests : IDisposable
 {
     private const string LongCode = "A-VERY-LONG-COUPON-CODE-OF-FORTY-LETTERS";
 
-    // Slot 0 is left empty; slots 2 and 5 share a code; slot 10 pays keys; slot 13 the big credit grant.
+    // Slots 2 and 5 share a code; slot 10 pays keys; slot 13 the big credit grant.
     private static readonly string[] Codes =
     [
-        "", "ONE-ONE", "TWIN", "THREE", "FOUR", "TWIN", "SIX", "SEVEN",
+        "ZERO", "ONE-ONE", "TWIN", "THREE", "FOUR", "TWIN", "SIX", "SEVEN",
         "EIGHT", "NINE", "KEYS-TEN", "ELEVEN", "TWELVE", "MEGA", LongCode, "Case",
     ];
 
@@ -60,6 +60,7 @@ public sealed class CouponTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 400_000, 0)]
     [InlineData(1, 400_000, 0)]
     [InlineData(9, 400_000, 0)]
     [InlineData(10, 0, 10)]
