@@ -118,14 +118,20 @@ public static class SpineBench
         var restarts = 0;
         var wasDead = false;
         var frameTimes = new Samples(minutes * 3600);
+        var built = world.Pools.Built;
+        var allocating = new int[minutes];
         var wall = Stopwatch.StartNew();
         for (var minute = 0; minute < minutes; minute++)
         {
             for (var frame = 0; frame < 3600; frame++)
             {
+                var wasFlying = GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 game.AdvanceFrames(1);
                 frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+                var flying = wasFlying && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
+                allocating[minute] += flying && GC.GetAllocatedBytesForCurrentThread() > bytes ? 1 : 0;
                 var dead = GameManager.CurrentState == GameState.Dead;
                 restarts += dead && !wasDead ? 1 : 0;
                 wasDead = dead;
@@ -136,10 +142,12 @@ public static class SpineBench
         }
 
         wall.Stop();
+        var lastAllocating = Array.FindLastIndex(allocating, static n => n > 0);
         output.WriteLine(
             $"spine soak ({minutes} simulated minutes): {minutes * 60 / wall.Elapsed.TotalSeconds:F0}x real time; " +
+            $"flight frames allocating={allocating.Sum()} (last in minute {lastAllocating + 1}); " +
             $"frames over {SlowFrameMicros / 1000:F0} ms={frameTimes.CountOver(SlowFrameMicros)} worst={frameTimes.Max / 1000:F2}ms p99.9={frameTimes.Percentile(0.999):F0}us; " +
             $"live objects first={first} min={min} max={max} last={world.Objects.Count} " +
-            $"components={world.ComponentCount} colliders={world.Physics.ColliderCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
+            $"components={world.ComponentCount} colliders={world.Physics.ColliderCount} pooled trees built={world.Pools.Built - built} (in the soak) reused={world.Pools.Reused} free={world.Pools.FreeCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
     }
 }

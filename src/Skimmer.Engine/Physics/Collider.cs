@@ -24,6 +24,9 @@ public abstract class Collider : Component
 
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Its number in contact pairs, given when it first takes part.</summary>
+    internal int Id { get; set; } = -1;
+
     /// <summary>The rigidbody this collider moves with, refreshed when bodies or colliders change.</summary>
     internal Rigidbody? Body { get; set; }
 

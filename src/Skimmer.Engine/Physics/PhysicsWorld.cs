@@ -11,13 +11,13 @@ namespace Skimmer.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld(World world)
 {
-    private readonly List<Collider> _colliders = [];
+    // Sized for a course's worth of shapes, so the first busy rows do not grow them mid-flight.
+    private readonly List<Collider> _colliders = new(512);
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
-    private readonly List<Collider> _candidates = [];
-    private HashSet<long> _contacts = [];
-    private HashSet<long> _nextContacts = [];
-    private readonly Dictionary<Collider, int> _ids = [];
+    private readonly List<Collider> _candidates = new(512);
+    private HashSet<long> _contacts = new(64);
+    private HashSet<long> _nextContacts = new(64);
     private int _nextId;
     private bool _bodiesDirty;
 
@@ -131,9 +131,10 @@ public sealed class PhysicsWorld(World world)
             case Collider collider:
                 collider.Slot = _colliders.Count;
                 _colliders.Add(collider);
-                if (!_ids.ContainsKey(collider))
+                // Its number for contact pairs, kept for life, so a pooled collider coming back needs no table.
+                if (collider.Id < 0)
                 {
-                    _ids[collider] = _nextId++;
+                    collider.Id = _nextId++;
                 }
 
                 _bodiesDirty = true;
@@ -156,11 +157,6 @@ public sealed class PhysicsWorld(World world)
                 _colliders.RemoveAt(_colliders.Count - 1);
                 collider.Slot = -1;
                 _bodiesDirty = true;
-                if (collider.IsDestroyed || component.GameObject.IsDestroyed)
-                {
-                    _ids.Remove(collider);
-                }
-
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);
@@ -230,8 +226,8 @@ public sealed class PhysicsWorld(World world)
 
     private long PairKey(Collider a, Collider b)
     {
-        long x = _ids[a];
-        long y = _ids[b];
+        long x = a.Id;
+        long y = b.Id;
         return x < y ? (x << 32) | y : (y << 32) | x;
     }
 

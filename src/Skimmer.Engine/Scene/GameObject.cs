@@ -16,7 +16,9 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public const string DefaultTag = "Untagged";
+
+    public string Tag { get; set; } = DefaultTag;
 
     public int Layer { get; set; }
 
@@ -80,11 +82,20 @@ public sealed class GameObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.GameObject.Name}'.");
         }
 
+        if (World.Pools.IsRebuilding)
+        {
+            World.Pools.OnComponentAddedWhileRebuilding();
+        }
+
         component.Attach(this);
         _components.Add(component);
         World.OnComponentAdded(component);
         return component;
     }
+
+    /// <summary>The object's component of this type, added when it has none; what a recipe for a pooled tree uses.</summary>
+    public T GetOrAddComponent<T>()
+        where T : Component, new() => GetComponent<T>() ?? AddComponent(new T());
 
     public T? GetComponent<T>()
         where T : class

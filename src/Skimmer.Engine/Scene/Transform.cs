@@ -146,6 +146,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for children ahead, so an object that takes pooled objects in flight does not grow its list then.</summary>
+    public void EnsureChildCapacity(int capacity) => _children.EnsureCapacity(capacity);
+
     public void Translate(Vector3 delta)
     {
         _localPosition += delta;

@@ -170,6 +170,10 @@ public sealed partial class World
         {
             var next = _walk.Pop();
             next.IsDestroyed = true;
+            if (Pools.HasInstances)
+            {
+                Pools.Forget(next);
+            }
             for (var i = 0; i < next.ChildCount; i++)
             {
                 _walk.Push(next.Child(i));

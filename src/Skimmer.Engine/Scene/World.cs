@@ -30,7 +30,7 @@ public sealed partial class World
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _updating = [];
-    private readonly List<Component> _toStart = [];
+    private readonly List<Component> _toStart = new(1024);
     private readonly List<Component> _pendingAwake = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly Stack<GameObject> _walk = new();
@@ -55,6 +55,7 @@ public sealed partial class World
         Input = new InputState();
         Ui = new UiSystem(this);
         Audio = new AudioSystem(options.AudioBackend ?? new RecordingAudioBackend(), Clock);
+        Pools = new TemplatePools(this);
     }
 
     public Log Log { get; }
@@ -65,7 +66,7 @@ public sealed partial class World
     public SettingsStore Settings { get; }
 
     /// <summary>Seeded generator for everything random in the game, so runs repeat under a seed.</summary>
-    public Random Random { get; }
+    public Random Random { get; internal set; }
 
     public Clock Clock { get; }
 
@@ -93,6 +94,9 @@ public sealed partial class World
 
     public Resources Resources { get; } = new();
 
+    /// <summary>Template trees kept for reuse: spawn and release instead of instantiate and destroy.</summary>
+    public TemplatePools Pools { get; }
+
     public SceneRegistry Scenes { get; } = new();
 
     public int LoadedScene { get; private set; } = -1;
@@ -118,9 +122,11 @@ public sealed partial class World
         StartAndUpdate();
         phases?.End(FramePhase.Update);
         Scheduler.Advance();
+        phases?.End(FramePhase.Scheduler);
         Tweens.Advance();
+        phases?.End(FramePhase.Tweens);
         Audio.Advance();
-        phases?.End(FramePhase.Timers);
+        phases?.End(FramePhase.Audio);
         Physics.Step(Clock.DeltaTime);
         phases?.End(FramePhase.Physics);
         _inFrame = false;
@@ -134,10 +140,17 @@ public sealed partial class World
         phases?.End(FramePhase.Removal);
     }
 
+    /// <summary>A new object; while a pooled tree is rebuilt, that tree's next object instead (see <see cref="TemplatePools"/>).</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
     {
+        if (Pools.IsRebuilding)
+        {
+            return Pools.NextRebuilt(name, parent);
+        }
+
         var obj = new GameObject(this, name);
         _objects.Add(obj);
+        Pools.OnCreated(obj);
         if (parent is not null)
         {
             obj.Transform.SetParent(parent);

@@ -128,9 +128,8 @@ public static partial class Blocks
     {
         var coin = Part(world, parent, "Coin", Primitive.Cylinder, new Vector3(2.4f, 0.4f, 2.4f), position, Gold)
             .Rotated(new Vector3(90f, 0f, 0f))
-            .Glowing();
-        coin.Layer = layer;
-        coin.AddComponent(new SphereCollider { Radius = 1.4f });
+            .Glowing()
+            .Touchable(1.4f, layer);
         return coin;
     }
 

@@ -16,14 +16,14 @@ public static partial class Blocks
     private static readonly Color Brick = Color.FromRgb(0xB0714A);
     private static readonly Color Roof = Color.FromRgb(0x7A2E2E);
     private static readonly Color Cliff = Color.FromRgb(0x9C7B5B);
+    private static readonly float[] RockXs = [-20f, 4f, 22f];
+    private static readonly float[] RockZs = [-14f, 10f, -4f];
 
     private static void BuildRocks(World world, Transform block, int obstacle, int coin)
     {
-        float[] xs = [-20f, 4f, 22f];
-        float[] zs = [-14f, 10f, -4f];
-        for (var i = 0; i < xs.Length; i++)
+        for (var i = 0; i < RockXs.Length; i++)
         {
-            Rock(world, block, obstacle, new Vector3(xs[i], 0f, zs[i]), 1f + 0.15f * world.Random.Next(3));
+            Rock(world, block, obstacle, new Vector3(RockXs[i], 0f, RockZs[i]), 1f + 0.15f * world.Random.Next(3));
         }
 
         CoinLine(world, block, coin, -8f, 4);

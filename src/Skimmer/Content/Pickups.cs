@@ -54,8 +54,8 @@ public static class Pickups
     /// <summary>Markers on the open lane at sideways offset <paramref name="x"/>: one for a powerup, one for coins.</summary>
     public static void SpawnPoints(World world, Transform block, float x)
     {
-        Group(world, block, "PowerupSpawnPoint", new Vector3(x, 0f, PowerupZ)).AddComponent(new PowerupSpawnPoint());
-        Group(world, block, "CoinsSpawnPoint", new Vector3(x, 0f, CoinsZ)).AddComponent(new CoinsSpawnPoint());
+        Group(world, block, "PowerupSpawnPoint", new Vector3(x, 0f, PowerupZ)).GetOrAddComponent<PowerupSpawnPoint>();
+        Group(world, block, "CoinsSpawnPoint", new Vector3(x, 0f, CoinsZ)).GetOrAddComponent<CoinsSpawnPoint>();
     }
 
     /// <summary>Hangs both spawners on a course section, with every powerup and the coin trail to choose from.</summary>
@@ -76,10 +76,16 @@ public static class Pickups
             var pickup = w.CreateObject(name, parent);
             // Larger than a coin, so a pickup stands out among them.
             pickup.Transform.LocalScale = new Vector3(1.4f);
-            pickup.AddComponent(new SphereCollider { Radius = 2f });
+            pickup.Touchable(2f, 0);
             model(w, pickup.Transform);
-            w.CreateObject("Effect", pickup.Transform).AddComponent(effect());
-            pickup.AddComponent(new PowerupCollectable());
+            // A pooled pickup keeps its effect: the one it carries is handed over only when it is collected, and then it is destroyed.
+            var carrier = w.CreateObject("Effect", pickup.Transform);
+            if (carrier.GetComponent<Powerup>() is null)
+            {
+                carrier.AddComponent(effect());
+            }
+
+            pickup.GetOrAddComponent<PowerupCollectable>();
             return pickup;
         }));
     }

@@ -6,7 +6,11 @@ using Skimmer.Engine.Scene;
 
 namespace Skimmer.Content;
 
-/// <summary>Small helpers that keep the scene data short: a part is an object with one primitive.</summary>
+/// <summary>
+/// Small helpers that keep the scene data short: a part is an object with one primitive. They find
+/// the components they set instead of adding new ones when the object has them, and set every value
+/// they own, so a course block's recipe can run again over a pooled block (see TemplatePools).
+/// </summary>
 internal static class SceneKit
 {
     /// <summary>An empty object at a local position, holding parts that stand together.</summary>
@@ -20,7 +24,13 @@ internal static class SceneKit
     public static GameObject Part(World world, Transform parent, string name, Primitive shape, Vector3 size, Vector3 position, Color color)
     {
         var obj = Group(world, parent, name, position);
-        obj.AddComponent(new MeshRenderer { Shape = shape, Size = size, Color = color });
+        var renderer = obj.GetOrAddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Size = size;
+        renderer.Color = color;
+        renderer.Offset = Vector3.Zero;
+        renderer.Emissive = false;
+        renderer.TopRatio = 1f;
         return obj;
     }
 
@@ -46,7 +56,21 @@ internal static class SceneKit
     public static GameObject Solid(this GameObject obj, Vector3 size, int layer, Vector3 center = default)
     {
         obj.Layer = layer;
-        obj.AddComponent(new BoxCollider { Size = size, Center = center });
+        var box = obj.GetOrAddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = center;
+        box.IsTrigger = false;
+        return obj;
+    }
+
+    /// <summary>A sphere the probe touches, on the given layer (coins and pickups).</summary>
+    public static GameObject Touchable(this GameObject obj, float radius, int layer)
+    {
+        obj.Layer = layer;
+        var sphere = obj.GetOrAddComponent<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.Center = Vector3.Zero;
+        sphere.IsTrigger = false;
         return obj;
     }
 

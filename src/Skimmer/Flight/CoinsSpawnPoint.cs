@@ -1,6 +1,4 @@
-using Skimmer.Engine.Scene;
-
 namespace Skimmer.Flight;
 
 /// <summary>Marks a place in a block where coins may appear.</summary>
-public sealed class CoinsSpawnPoint : Component;
+public sealed class CoinsSpawnPoint : PickupMarker;

@@ -15,6 +15,14 @@ public sealed class ConstantSection : LevelSection
 
     public override void StartNewBlockRow(float zPos) => rowCount++;
 
+    public override void AddTemplates(List<Template> templates)
+    {
+        if (block is not null)
+        {
+            templates.Add(block);
+        }
+    }
+
     public override GameObject GenerateBlock(float xPos, float zPos) => Place(block, xPos, zPos);
 
     public override bool IsCompleted() => !isInfinite && rowCount >= length;

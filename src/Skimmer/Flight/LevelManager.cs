@@ -6,7 +6,7 @@ namespace Skimmer.Flight;
 
 /// <summary>
 /// Streams the course: rows of blocks are added at the horizon from the current section and
-/// removed behind the plane, and every block moves toward the plane and against its steering.
+/// released to their templates' pools behind the plane, and every block moves toward the plane and against its steering.
 /// The plane never moves; the distance flown is counted here.
 /// </summary>
 public sealed class LevelManager : Component
@@ -54,6 +54,10 @@ public sealed class LevelManager : Component
         World.RenderSettings.FogEndDistance = horizonDist;
         PerformenceControl();
     }
+
+    // Warmed here rather than when waking, outside the scene's construction, so the trees wake
+    // (and meet their first enable and disable) now and not on their first reuse in flight.
+    protected override void Start() => WarmPools();
 
     protected override void Update()
     {
@@ -107,7 +111,7 @@ public sealed class LevelManager : Component
 
         foreach (var block in blocks)
         {
-            World.Destroy(block);
+            World.Pools.Release(block);
         }
 
         blocks.Clear();
@@ -152,10 +156,29 @@ public sealed class LevelManager : Component
 
         for (var i = 0; i < excess; i++)
         {
-            World.Destroy(blocks[i]);
+            World.Pools.Release(blocks[i]);
         }
 
         blocks.RemoveRange(0, excess);
+    }
+
+    // Every template gets as many blocks as a course of it alone would hold at once (a row is
+    // placed before the oldest leaves), and every pickup as many as there are blocks (a spawner
+    // puts at most one on each), so no row in flight has to build one.
+    private void WarmPools()
+    {
+        var templates = new List<Template>();
+        foreach (var section in _levelSections)
+        {
+            section.AddTemplates(templates);
+            section.AddPickupTemplates(templates);
+        }
+
+        var count = (RowsKept + 1) * RowWidth;
+        foreach (var template in templates)
+        {
+            World.Pools.Prewarm(template, count);
+        }
     }
 
     // Smaller devices see a shorter, narrower course under nearer fog.

@@ -5,7 +5,8 @@ namespace Skimmer.Flight;
 /// <summary>
 /// Places at most one pickup on each new block of its section: with a chance of
 /// <see cref="powerupFrequency"/>, a random template at a random marker of <typeparamref name="TMarker"/>,
-/// as a child of the marker, so it travels and leaves with its block.
+/// as a child of the marker, so it travels and leaves with its block. Pickups come from their
+/// templates' pools and go back to them with their block.
 /// </summary>
 public abstract class PickupSpawner<TMarker> : Component
     where TMarker : Component
@@ -17,8 +18,8 @@ public abstract class PickupSpawner<TMarker> : Component
 
     public Template[] pickupTemplates { get; set; } = [];
 
-    /// <summary>The markers found in the last block handled.</summary>
-    public List<TMarker> spawnPoints { get; } = [];
+    /// <summary>The markers found in the last block handled (room made ahead, so the first block in flight does not grow it).</summary>
+    public List<TMarker> spawnPoints { get; } = new(8);
 
     protected void Spawn(GameObject block)
     {
@@ -48,6 +49,6 @@ public abstract class PickupSpawner<TMarker> : Component
 
         var marker = spawnPoints[World.Random.Next(spawnPoints.Count)].Transform;
         var template = pickupTemplates[World.Random.Next(pickupTemplates.Length)];
-        World.Instantiate(template, marker.Position, marker.Rotation, marker);
+        World.Pools.Spawn(template, marker.Position, marker.Rotation, marker);
     }
 }

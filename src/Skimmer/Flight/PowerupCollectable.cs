@@ -6,7 +6,7 @@ namespace Skimmer.Flight;
 /// A pickup that carries a powerup. It puts itself on the "Powerup" layer so the plane treats it as
 /// one, but only when it really carries a powerup, since the manager needs one to apply.
 /// </summary>
-public sealed class PowerupCollectable : Component
+public sealed class PowerupCollectable : Component, IReusedHandler
 {
     public Powerup? powerup { get; private set; }
 
@@ -20,6 +20,15 @@ public sealed class PowerupCollectable : Component
         }
 
         GameObject.Layer = World.Layers.Get("Powerup");
+    }
+
+    // Its pool put the layer back to the default with the rest of the tree.
+    public void OnReused()
+    {
+        if (powerup is not null)
+        {
+            GameObject.Layer = World.Layers.Get("Powerup");
+        }
     }
 
     /// <summary>Hands the effect to the manager, then the pickup leaves the course.</summary>

@@ -1,6 +1,4 @@
-using Skimmer.Engine.Scene;
-
 namespace Skimmer.Flight;
 
 /// <summary>Marks a place in a block where a powerup may appear.</summary>
-public sealed class PowerupSpawnPoint : Component;
+public sealed class PowerupSpawnPoint : PickupMarker;

@@ -21,6 +21,8 @@ public sealed class RandomSection : LevelSection
         rowCount++;
     }
 
+    public override void AddTemplates(List<Template> templates) => templates.AddRange(blocks);
+
     public override GameObject GenerateBlock(float xPos, float zPos)
     {
         if (blocks.Length == 0)

@@ -38,6 +38,8 @@ public sealed class SectionSequence : LevelSection
         }
     }
 
+    public override void AddTemplates(List<Template> templates) => templates.AddRange(blockSequence);
+
     public override GameObject GenerateBlock(float xPos, float zPos)
     {
         if (blockSequence.Length == 0)

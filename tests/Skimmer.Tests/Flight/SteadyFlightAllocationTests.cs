@@ -5,30 +5,31 @@ namespace Skimmer.Tests.Flight;
 
 public sealed class SteadyFlightAllocationTests
 {
+    // Rows of blocks and their pickups come from pools; the one thing left that allocates in flight
+    // is the message a new section shows (its popup's tweens), so only those frames may.
     [Fact]
-    public void Frames_of_flight_that_add_no_row_allocate_nothing()
+    public void Frames_of_flight_allocate_nothing_rows_of_blocks_included()
     {
         using var spine = new SpineGame();
         spine.StartRun();
         Player.isInvincible = true;
         spine.Game.Input.Hold(Engine.Input.Key.Left);
         spine.Game.Advance(3);
-        var quietFrames = 0;
-        for (var i = 0; i < 900; i++)
+        var built = spine.World.Pools.Built;
+        var rowFrames = 0;
+        for (var i = 0; i < 1800; i++)
         {
             var scroll = Course.currentScrollPos;
+            var section = Course.currentSection;
             var before = GC.GetAllocatedBytesForCurrentThread();
             spine.Game.AdvanceFrames(1);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (Course.currentScrollPos > scroll)
-            {
-                continue;
-            }
-
-            quietFrames++;
-            Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
+            rowFrames += Course.currentScrollPos > scroll ? 1 : 0;
+            Assert.True(allocated == 0 || Course.currentSection != section, $"frame {i} allocated {allocated} bytes");
         }
 
-        Assert.True(quietFrames > 700);
+        // Rows came and went, and every block of them came from its template's pool.
+        Assert.True(rowFrames > 20, $"{rowFrames} rows");
+        Assert.Equal(built, spine.World.Pools.Built);
     }
 }
