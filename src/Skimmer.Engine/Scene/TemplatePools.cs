@@ -52,6 +52,7 @@ public sealed class TemplatePools(World world)
     /// <summary>A tree of the template at a local pose: a free one rebuilt, or a new one.</summary>
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        template = template.Resolve(world);
         if (_free.TryGetValue(template, out var free))
         {
             while (free.Count > 0)
@@ -77,6 +78,17 @@ public sealed class TemplatePools(World world)
     /// </summary>
     public void Prewarm(Template template, int count)
     {
+        // A pick may come out as any of its options, each as often as the pick is placed.
+        foreach (var option in template.Options)
+        {
+            Prewarm(option, count);
+        }
+
+        if (template.Options.Count > 0)
+        {
+            return;
+        }
+
         var free = _free.TryGetValue(template, out var stack) ? stack.Count : 0;
         var live = 0;
         foreach (var instance in _instances.Values)

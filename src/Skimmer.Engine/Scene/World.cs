@@ -162,6 +162,7 @@ public sealed partial class World
     /// <summary>Builds a template's object tree; its components wake once the whole tree exists.</summary>
     public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
+        template = template.Resolve(this);
         BeginConstruction();
         try
         {

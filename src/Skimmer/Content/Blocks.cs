@@ -73,7 +73,7 @@ public static partial class Blocks
         }
 
         RegisterPickups(world, planePickUp);
-        RegisterLevels(world, dressings);
+        RegisterLevels(world);
         Pickups.Register(world);
         Add(world, LevelFinish, (w, b) => BuildFinish(w, b, finish));
     }

@@ -6,8 +6,7 @@ using static Skimmer.Content.SceneKit;
 
 namespace Skimmer.Content;
 
-// The level courses: each level template is a tile that dresses itself as one of the block tiles,
-// drawn by the level's own weights, so the numbered templates fly as different courses that grow
+// The level courses: each level template places one of the block tiles, drawn by the level's own weights, so the numbered templates fly as different courses that grow
 // harder from the open meadows of the start to the walls and boulder fields of the last.
 public static partial class Blocks
 {
@@ -36,34 +35,20 @@ public static partial class Blocks
         ("Levels/Level12", [0, 0, 0, 0, 0, 0, 2, 3, 3, 3]),
     ];
 
-    private static void RegisterLevels(World world, Dress[] dressings)
+    // Each level template is a pick among the block tiles rather than a recipe that dresses itself at
+    // random, so every tile it places comes from that tile's own pool.
+    private static void RegisterLevels(World world)
     {
+        var tiles = new Template[All.Length];
+        for (var i = 0; i < All.Length; i++)
+        {
+            tiles[i] = world.Resources.Load(All[i])!;
+        }
+
         foreach (var (path, weights) in LevelMixes)
         {
-            Add(world, path, Mix(dressings, weights));
+            world.Resources.Register(path, Template.Pick(path[(path.IndexOf('/') + 1)..], tiles, weights));
         }
-    }
-
-    /// <summary>A dressing that picks one of <paramref name="dressings"/> each time, in proportion to its weight.</summary>
-    private static Dress Mix(Dress[] dressings, int[] weights)
-    {
-        var total = 0;
-        foreach (var weight in weights)
-        {
-            total += weight;
-        }
-
-        return (w, b) =>
-        {
-            var pick = w.Random.Next(total);
-            var i = 0;
-            while (pick >= weights[i])
-            {
-                pick -= weights[i++];
-            }
-
-            dressings[i](w, b);
-        };
     }
 
     // Chequered banner and ground strip reach edge to edge, so a row of finish tiles reads as one

@@ -32,13 +32,12 @@ public static partial class Blocks
     {
         var fighter = Fighters[world.Random.Next(Fighters.Length)];
         var pickup = Group(world, block, "FighterPickup", new Vector3(x, 0.5f, 0f)).Solid(new Vector3(5f, 5f, 5f), layer);
-        pickup.AddComponent(new Plane_Change
-        {
-            PlaneCode = PlaneModels.CodeOf(fighter.Id),
-            CurrentPlaneSpeedIncreament = fighter.Speed,
-            SteerIncreament = fighter.Steer,
-            TiltIncreament = fighter.Tilt,
-        });
+        // Found again on a pooled block that drew the same fighter; another fighter's model builds the block afresh.
+        var change = pickup.GetOrAddComponent<Plane_Change>();
+        change.PlaneCode = PlaneModels.CodeOf(fighter.Id);
+        change.CurrentPlaneSpeedIncreament = fighter.Speed;
+        change.SteerIncreament = fighter.Steer;
+        change.TiltIncreament = fighter.Tilt;
         var ring = Color.FromRgb(0xC08BFF);
         Part(world, pickup.Transform, "Ring", Primitive.Cylinder, new Vector3(6f, 0.25f, 6f), Vector3.Zero, ring.WithAlpha(0.55f)).Rotated(new Vector3(90f, 0f, 0f)).Glowing();
         Part(world, pickup.Transform, "Beacon", Primitive.Cylinder, new Vector3(0.5f, 30f, 0.5f), new Vector3(0f, 14f, 0f), ring).Glowing();

@@ -112,6 +112,29 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void A_pick_spawns_from_the_pool_of_the_option_it_draws_and_warms_every_option()
+    {
+        var world = TestWorld.Create();
+        var meadow = new Template("Meadow", (w, parent) => w.CreateObject("Meadow", parent));
+        var rocks = new Template("Rocks", (w, parent) => w.CreateObject("Rocks", parent));
+        var level = Template.Pick("Level", [meadow, rocks], [3, 1]);
+        world.Pools.Prewarm(level, 2);
+        Assert.Equal((4, 4), (world.Pools.Built, world.Pools.FreeCount));
+
+        var names = new HashSet<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            var block = world.Pools.Spawn(level, Vector3.Zero, Quaternion.Identity);
+            names.Add(block.Name);
+            world.Pools.Release(block);
+        }
+
+        Assert.Equal(["Meadow", "Rocks"], names.Order());
+        Assert.Equal(4, world.Pools.Built);
+        Assert.Throws<ArgumentException>(() => Template.Pick("Nothing", [meadow], [0]));
+    }
+
+    [Fact]
     public void Warming_a_pool_builds_free_trees_without_touching_the_seeded_draws()
     {
         var world = TestWorld.Create(seed: 9);

@@ -25,7 +25,7 @@ public sealed class SteadyFlightAllocationTests
             spine.Game.AdvanceFrames(1);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             rowFrames += Course.currentScrollPos > scroll ? 1 : 0;
-            Assert.True(allocated == 0 || Course.currentSection != section, $"frame {i} allocated {allocated} bytes");
+            Assert.True(allocated == 0 || Course.currentSection != section, $"frame {i} allocated {allocated} bytes ({spine.World.Pools.Built - built} trees built, section {Course.currentSection})");
         }
 
         // Rows came and went, and every block of them came from its template's pool.
