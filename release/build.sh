@@ -34,16 +34,25 @@ publish() {
   cp "$notices" "$dir/THIRD-PARTY-NOTICES.txt"
 }
 
+# Runs the game's window on the desktop, or on a virtual display that outlives each client
+# (-noreset), so a window opening just as the display check lets go finds the server ready.
 on_display() {
-  if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x720x24" "$@"; fi
+  if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x720x24 -noreset" "$@"; fi
+}
+
+draw_icon() {
+  if ! on_display "$stage/$linux/Skimmer" --write-icon "$1" 2>/dev/null; then
+    echo "release: the game could not draw its icon ($1); does a window open here?" >&2
+    exit 1
+  fi
 }
 
 linux="Skimmer-$version-linux-x64"
 publish linux-x64 "$stage/$linux"
 mv "$stage/$linux/Skimmer.Desktop" "$stage/$linux/Skimmer"
 cp release/skimmer.desktop release/install-desktop-entry.sh "$stage/$linux/"
-on_display "$stage/$linux/Skimmer" --write-icon "$stage/$linux/skimmer.png" 2>/dev/null
-on_display "$stage/$linux/Skimmer" --write-icon "$stage/Skimmer.ico" 2>/dev/null
+draw_icon "$stage/$linux/skimmer.png"
+draw_icon "$stage/Skimmer.ico"
 tar --sort=name --owner=0 --group=0 --numeric-owner -C "$stage" -czf "$out/$linux.tar.gz" "$linux"
 
 windows="Skimmer-$version-win-x64"
