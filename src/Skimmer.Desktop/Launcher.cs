@@ -4,6 +4,7 @@ using Skimmer.Desktop.Demo;
 using Skimmer.Desktop.Platform;
 using Skimmer.Desktop.Screenshots;
 using Skimmer.Desktop.Window;
+using Skimmer.Engine;
 using Skimmer.Engine.Logging;
 using Skimmer.Engine.Services;
 using Skimmer.Hosting;
@@ -30,8 +31,8 @@ internal static class Launcher
 
     public static int RunWindow(DesktopOptions options)
     {
-        // Only X11 and Wayland desktops can lack a display; elsewhere a window can always be asked for.
-        var problem = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? DisplayCheck.Problem() : null;
+        // Only X11 and Wayland desktops (Linux and its kin) can lack a display; Windows and macOS always have one.
+        var problem = HostPlatforms.Current == HostPlatform.Linux ? DisplayCheck.Problem() : null;
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);
