@@ -1,25 +1,29 @@
 using System.Globalization;
 using Skimmer.Economy;
+using Skimmer.GameFlow;
 using Skimmer.Hosting;
 
 // The child process of the store's kill test: runs the game headless on a profile as fast as it
 // can and prints the stored record after every simulated second, so the test knows what a kill
-// must not lose. Usage: Skimmer.KillHost --profile DIR --seconds N
+// must not lose. With --climb the record also rises by one every frame, so the store is being
+// written in every frame a kill can land in. Usage: Skimmer.KillHost --profile DIR --seconds N [--climb]
 string? profile = null;
 var seconds = 0;
-for (var i = 0; i + 1 < args.Length; i += 2)
+var climb = false;
+for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--profile": profile = args[i + 1]; break;
-        case "--seconds": seconds = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+        case "--profile" when i + 1 < args.Length: profile = args[++i]; break;
+        case "--seconds" when i + 1 < args.Length: seconds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--climb": climb = true; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
 
 if (profile is null || seconds <= 0)
 {
-    Console.Error.WriteLine("usage: Skimmer.KillHost --profile DIR --seconds N");
+    Console.Error.WriteLine("usage: Skimmer.KillHost --profile DIR --seconds N [--climb]");
     return 2;
 }
 
@@ -31,7 +35,15 @@ Console.WriteLine("started");
 // printed exactly (round-trip), so the test never compares against a rounded-up figure.
 for (var second = 1; second <= seconds; second++)
 {
-    game.AdvanceFrames(60);
+    for (var frame = 0; frame < 60; frame++)
+    {
+        game.AdvanceFrames(1);
+        if (climb)
+        {
+            GameManager.RecordDistance += 1f;
+        }
+    }
+
     Console.WriteLine("record " + store.GetFloat(StoredKeys.RecordDistance).ToString("R", CultureInfo.InvariantCulture));
 }
 

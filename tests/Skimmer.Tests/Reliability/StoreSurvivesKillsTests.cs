@@ -11,7 +11,9 @@ namespace Skimmer.Tests.Reliability;
 /// <summary>
 /// The one test with real processes and real time: the game runs headless in a child process and
 /// is killed without warning, again and again on one profile. Every kill must leave a store that
-/// opens, passes SQLite's integrity check and holds the last record the run reported.
+/// opens, passes SQLite's integrity check and holds the last record the run reported. The test's
+/// own kills are fixed; SKIMMER_KILLS=100 adds kills at random moments (a seeded delay, every
+/// other one while the record is written every frame) for the long form.
 /// </summary>
 public sealed class StoreSurvivesKillsTests(ITestOutputHelper output) : IDisposable
 {
@@ -27,11 +29,16 @@ public sealed class StoreSurvivesKillsTests(ITestOutputHelper output) : IDisposa
         // Progress lines to wait for before each kill; 0 kills as soon as the process is started,
         // which lands while the store is being created or opened.
         int[] killAfterLines = [0, 1, 0, 2, 3, 0, 5, 8, 13];
+        var extra = int.TryParse(Environment.GetEnvironmentVariable("SKIMMER_KILLS"), out var asked) ? Math.Max(0, asked - killAfterLines.Length) : 0;
+        var random = new Random(10);
+        var kills = killAfterLines.Select(lines => (Lines: lines, DelayMs: 0, Climb: false))
+            .Concat(Enumerable.Range(0, extra).Select(i => (Lines: -1, DelayMs: random.Next(0, 3000), Climb: i % 2 == 0)))
+            .ToList();
         var survived = 0;
         var previousRecord = 0f;
-        foreach (var lines in killAfterLines)
+        foreach (var kill in kills)
         {
-            var reported = await RunAndKillAsync(lines);
+            var reported = await RunAndKillAsync(kill.Lines, kill.DelayMs, kill.Climb);
             var stored = OpenAndCheck();
             Assert.True(stored >= reported, $"Kill {survived + 1}: the store holds {stored}, the run had reported {reported}.");
             Assert.True(stored >= previousRecord, $"Kill {survived + 1}: the record went back from {previousRecord} to {stored}.");
@@ -40,12 +47,15 @@ public sealed class StoreSurvivesKillsTests(ITestOutputHelper output) : IDisposa
         }
 
         output.WriteLine($"Survived {survived} kills; record {previousRecord} after the last.");
-        Assert.Equal(killAfterLines.Length, survived);
+        Assert.Equal(kills.Count, survived);
         Assert.True(previousRecord > 0, "The runs never wrote a record.");
     }
 
-    /// <summary>Starts the game, kills it after the given number of progress lines, and returns the last record it reported.</summary>
-    private async Task<float> RunAndKillAsync(int progressLines)
+    /// <summary>
+    /// Starts the game, kills it after the given number of progress lines (or, for -1, after a delay of
+    /// real time), and returns the last record it reported.
+    /// </summary>
+    private async Task<float> RunAndKillAsync(int progressLines, int delayMs, bool climb)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -58,11 +68,21 @@ public sealed class StoreSurvivesKillsTests(ITestOutputHelper output) : IDisposa
             start.ArgumentList.Add(arg);
         }
 
+        if (climb)
+        {
+            start.ArgumentList.Add("--climb");
+        }
+
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game process did not start.");
         var reported = 0f;
         try
         {
-            if (progressLines > 0)
+            if (progressLines < 0)
+            {
+                // Lines read before the kill are read again below with the rest.
+                await Task.Delay(delayMs);
+            }
+            else if (progressLines > 0)
             {
                 using var patience = new CancellationTokenSource(PatienceForOutput);
                 var seen = 0;
