@@ -1,5 +1,6 @@
 using Skimmer.Ads;
 using Skimmer.Engine.Scene;
+using Skimmer.Flight;
 
 namespace Skimmer.Economy;
 
@@ -16,15 +17,15 @@ public sealed class Keys_Manager : Component
     {
         instance ??= this;
         FirstTimeKeys = World.Settings.GetInt(StoredKeys.FirstTimeKeys, 0);
-        if (FirstTimeKeys != 0)
+        if (FirstTimeKeys == 0)
         {
-            return;
+            FirstTimeKeys = 1;
+            var wallet = Ads_Manager.instence ?? throw new InvalidOperationException("The first-launch key grant needs the scene's Ads_Manager.");
+            wallet.ChangeKeys(FirstLaunchKeys);
+            World.Settings.SetInt(StoredKeys.FirstTimeKeys, 1);
         }
 
-        FirstTimeKeys = 1;
-        var wallet = Ads_Manager.instence ?? throw new InvalidOperationException("The first-launch key grant needs the scene's Ads_Manager.");
-        wallet.ChangeKeys(FirstLaunchKeys);
-        World.Settings.SetInt(StoredKeys.FirstTimeKeys, 1);
+        ShieldActivatorButton.Instance?.Keys?.SetNumber(World.Settings.GetInt(StoredKeys.SavedKey, 0));
     }
 
     protected override void OnDestroy()

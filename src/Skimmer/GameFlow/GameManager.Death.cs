@@ -88,6 +88,10 @@ public sealed partial class GameManager
             Stars?.SetActive(true);
             gamover = 0;
             StartCoroutine(OnEnterStateDeathRestartOnly());
+            if (ShieldActivatorButton.Instance is { } boosts)
+            {
+                boosts.TotalBooster = 3;
+            }
         }
 
         BankRunCredits();
@@ -220,6 +224,7 @@ public sealed partial class GameManager
         wallet.SaveKeys--;
         ShowCountdown("Invincible", 2.6f, 0.5f);
         wallet.ChangeKeys(-price);
+        ShieldActivatorButton.Instance?.Keys?.SetNumber(wallet.Keys);
         EndOffer();
         menuSystem.ExitAll(0.5f);
         ResumeSound();
@@ -270,10 +275,22 @@ public sealed partial class GameManager
     /// <summary>The invincibility after a revive, 6 s long, with the boost button held back meanwhile.</summary>
     public IEnumerator<Wait> testoff()
     {
+        var shield = ShieldActivator.Instance;
+        shield?.Shield?.SetActive(true);
         yield return Wait.Seconds(InvincibleTime);
-        player.isInvincible = false;
-        BostCanActive = true;
         _invincibility = null;
+        BostCanActive = true;
+        // A boost, a bought shield or a fresh plane swap may still cover the plane: it keeps that cover.
+        if (shield is { IsProtecting: true })
+        {
+            yield break;
+        }
+
+        shield?.Shield?.SetActive(false);
+        if (!Plane_Change_Receiver.SwapProtects)
+        {
+            player.isInvincible = false;
+        }
     }
 
     /// <summary>From a pause into Dead: time runs again and the restart menu opens, so a way on is always shown.</summary>
@@ -325,6 +342,7 @@ public sealed partial class GameManager
 
         player.isInvincible = false;
         BostCanActive = true;
+        ShieldActivator.Instance?.Shield?.SetActive(false);
     }
 
     // Back in the air where the crash left off, invincible for a while.

@@ -79,6 +79,7 @@ public sealed class GameOverTests
         spine.Game.AdvanceFrames(1);
         spine.World.Destroy(wall);
         Assert.Equal(0, Manager.gamover);
+        Assert.Equal(3, ShieldActivatorButton.Instance!.TotalBooster);
         spine.Game.Advance(1);
         Assert.True(Manager.restartMenu.GameObject.ActiveSelf);
         Assert.False(Manager.ReviveOptions.GameObject.ActiveSelf);

@@ -125,13 +125,16 @@ public sealed class ReviveTests
         spine.Crash();
         spine.Game.Advance(0.5);
         Assert.Equal("2 Free Lifes Remaining", spine.Game.FindPath("FreeLives/Text")!.GetComponent<Engine.UI.Text>()!.Content);
-        Assert.True(Player.isInvincible);
+        Assert.True(Player.isInvincible && ShieldActivator.Instance!.Shield!.ActiveSelf);
 
         var lives = Manager.FreeLifes;
         var particles = Player.particles;
         spine.Crash();
         Assert.Equal((GameState.Playing, lives, false), (Manager.state, Manager.FreeLifes, Player.crashed));
         Assert.Same(particles, Player.particles);
+
+        spine.Game.Advance(6);
+        Assert.False(Player.isInvincible || ShieldActivator.Instance.Shield.ActiveSelf);
     }
 
     [Fact]
