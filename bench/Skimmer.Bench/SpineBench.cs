@@ -56,7 +56,7 @@ public static class SpineBench
 
     private static void Steady(HeadlessGame game, TextWriter output, int frames)
     {
-        Group[] groups = [new("flight"), new("row spawn (in flight)"), new("other (menus, game over, restart)")];
+        Group[] groups = [new("flight"), new("row spawn (in flight)"), new("other (menus, start-speed choice, game over, restart)")];
         var phases = new FramePhases();
         game.World.Phases = phases;
         var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
@@ -68,13 +68,16 @@ public static class SpineBench
             var course = GameManager.LevelManager;
             var scrollBefore = course.currentScrollPos;
             var stateBefore = GameManager.CurrentState;
+            var movingBefore = GameManager.Player.Speed > 0f;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             game.AdvanceFrames(1);
             var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
             bytesInAll += allocated;
-            var flying = stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
+            // A plane standing still (waiting for its start speed, past a level's finish) is not in flight.
+            var flying = stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
+                && movingBefore && GameManager.Player.Speed > 0f;
             var group = groups[(int)(!flying ? Kind.Other : course.currentScrollPos > scrollBefore ? Kind.RowSpawn : Kind.Flight)];
             all.Add(micros);
             if (flying)

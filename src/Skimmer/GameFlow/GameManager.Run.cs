@@ -91,12 +91,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// On the way back to the main menu: no start step acts any more, a finished level's panel goes,
-    /// and in level mode the level buttons come back with their locks checked.
+    /// On the way back to the main menu: no start step or death sequence acts any more, a finished
+    /// level's panel goes, and in level mode the level buttons come back with their locks checked.
     /// </summary>
     private void LeaveRunForMenus()
     {
         CancelStartSteps();
+        // A revive offer still counting down would otherwise close the main menu when it ends.
+        StopCoroutine(_death);
+        _death = null;
         player.LevelCompletePanel?.SetActive(false);
         if (Level_Controller.instance is { LevelsSelected: true } levels)
         {

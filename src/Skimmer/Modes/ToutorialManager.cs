@@ -1,5 +1,4 @@
 using Skimmer.Ads;
-using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.Timing;
@@ -203,11 +202,7 @@ public sealed class ToutorialManager : Component
     }
 
     /// <summary>Five keys, the reward of the keys advert on the hint.</summary>
-    public void KeysAdsReward()
-    {
-        var keys = World.Settings.GetInt(StoredKeys.SavedKey, 0) + 5;
-        World.Settings.SetInt(StoredKeys.SavedKey, keys);
-    }
+    public void KeysAdsReward() => Ads_Manager.instence?.ChangeKeys(5);
 
     /// <summary>The keys offer on the hint: five keys for a rewarded advert watched to its end.</summary>
     public void KeysAdvert() => AdRequests.instance?.ShowRewarded(KeysAdsReward, static () => { });
@@ -245,6 +240,7 @@ public sealed class ToutorialManager : Component
         Invoke(HideSmartBanner, 4f);
         StartCoroutine(LevelNmberOnOff());
         Level_Controller.instance?.ActiveHearts();
+        Plane_Change_Receiver.instance?.GetCurrentPlaneCode();
 
         game.SpeedPlane = 0f;
         game.TargetSpeed = choice.MeterTarget;

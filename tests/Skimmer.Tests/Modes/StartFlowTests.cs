@@ -203,4 +203,51 @@ public class StartFlowTests
         spine.Game.Advance(0.35);
         Assert.All(holder.PanelsButton, b => Assert.True(b.GameObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    public void The_hints_keys_offer_pays_five_keys_only_for_an_advert_watched_to_its_end(bool watched, int gained)
+    {
+        using var spine = LevelGame.Start();
+        spine.Game.Advance(0.5);
+        spine.Game.Press("MainMenu/Play");
+        spine.Game.AdvanceUntil(() => spine.Game.CanPress("TotCanvas/Hint/Keys"), 8, "the keys offer");
+        var before = Ads.Ads_Manager.instence!.Keys;
+        spine.Game.Press("TotCanvas/Hint/Keys");
+        spine.Game.AdvanceUntil(() => spine.Game.Ads.IsShowing, 2, "the keys advert");
+        if (watched)
+        {
+            spine.Game.Ads.CompleteShowing();
+        }
+        else
+        {
+            spine.Game.Ads.CloseEarly();
+        }
+
+        spine.Game.AdvanceFrames(2);
+        Assert.Equal(before + gained, Ads.Ads_Manager.instence.Keys);
+        Assert.Equal(before + gained, spine.World.Settings.GetInt(Skimmer.Economy.StoredKeys.SavedKey));
+    }
+
+    [Fact]
+    public void Home_from_a_run_revived_by_advert_keeps_the_main_menu_when_the_offers_count_would_have_ended()
+    {
+        using var spine = LevelGame.Start();
+        spine.StartRun();
+        Manager.FreeLifes = 0;
+        spine.Crash();
+        spine.Game.AdvanceUntil(() => spine.Game.CanPress("Revive Options/WatchAd"), 3, "the revive offer");
+        spine.Game.Press("Revive Options/WatchAd");
+        spine.Game.AdvanceUntil(() => spine.Game.Ads.IsShowing, 3, "the revive advert");
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing, 2, "the revive");
+
+        spine.Game.Tap(Key.Space);
+        spine.Game.Press("PauseMenu/Home");
+        spine.Game.Advance(10);
+        Assert.Equal(GameState.InMenus, GameManager.CurrentState);
+        Assert.Same(Manager.mainMenu, Manager.menuSystem.CurrentScreen);
+        Assert.True(spine.Game.CanPress("MainMenu/Play"));
+    }
 }
