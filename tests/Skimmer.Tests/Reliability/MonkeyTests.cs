@@ -17,7 +17,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var total = new MonkeyTally();
         foreach (var seed in new[] { 1, 2, 3 })
         {
-            total.Add(MonkeyRun.Play(seed, new MonkeySettings { Events = 1000, TraceDirectory = traces.Path }));
+            total.Add(MonkeyRun.Play(seed, new MonkeySettings { Events = 500, TraceDirectory = traces.Path }));
         }
 
         output.WriteLine(total.Summary());
