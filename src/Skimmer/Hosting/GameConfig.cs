@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Skimmer.Engine.Logging;
 
@@ -47,6 +48,7 @@ public sealed class GameConfig
             var file = new ConfigurationBuilder().AddJsonFile(path, optional: true).Build();
             var mended = GameConfigCheck.Check(file, log);
             new ConfigurationBuilder().AddConfiguration(file).AddInMemoryCollection(mended).Build().Bind(config);
+            config.CouponCodes = BySlot(file.GetSection(nameof(CouponCodes)), config.CouponCodes);
         }
         catch (Exception ex) when (ex is FormatException or InvalidDataException or InvalidOperationException or IOException)
         {
@@ -55,6 +57,29 @@ public sealed class GameConfig
         }
 
         return config;
+    }
+
+    // The binder drops empty entries of a list, which would move every later coupon code into the
+    // slot before its own; read by index instead, an empty or missing entry standing as "".
+    private static List<string> BySlot(IConfigurationSection list, List<string> bound)
+    {
+        var slots = new List<string>();
+        foreach (var entry in list.GetChildren())
+        {
+            if (!int.TryParse(entry.Key, NumberStyles.None, CultureInfo.InvariantCulture, out var index) || index >= 1024)
+            {
+                return bound;
+            }
+
+            while (slots.Count <= index)
+            {
+                slots.Add("");
+            }
+
+            slots[index] = entry.Value ?? "";
+        }
+
+        return slots;
     }
 }
 

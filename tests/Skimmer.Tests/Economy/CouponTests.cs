@@ -11,10 +11,10 @@ public sealed class CouponTests : IDisposable
 {
     private const string LongCode = "A-VERY-LONG-COUPON-CODE-OF-FORTY-LETTERS";
 
-    // Slots 2 and 5 share a code; slot 10 pays keys; slot 13 the big credit grant.
+    // Slots 2 and 5 share a code; slot 6 has none; slot 10 pays keys; slot 13 the big credit grant.
     private static readonly string[] Codes =
     [
-        "ZERO", "ONE-ONE", "TWIN", "THREE", "FOUR", "TWIN", "SIX", "SEVEN",
+        "ZERO", "ONE-ONE", "TWIN", "THREE", "FOUR", "TWIN", "", "SEVEN",
         "EIGHT", "NINE", "KEYS-TEN", "ELEVEN", "TWELVE", "MEGA", LongCode, "Case",
     ];
 

@@ -19,6 +19,22 @@ public sealed class GameConfigTests : IDisposable
         Assert.NotEmpty(config.AdUnit("Rewarded"));
     }
 
+    [Fact]
+    public void The_shipped_coupon_codes_fill_sixteen_slots_with_sixteen_different_codes()
+    {
+        var codes = GameConfig.Load(AppContext.BaseDirectory, new Log()).CouponCodes;
+        Assert.Equal(16, codes.Count);
+        Assert.Equal(16, codes.Distinct(StringComparer.Ordinal).Count(c => c.Length > 0));
+    }
+
+    [Fact]
+    public void An_empty_coupon_code_keeps_its_slot_so_the_later_codes_keep_theirs()
+    {
+        File.WriteAllText(Path.Combine(_dir, GameConfig.FileName), "{ \"CouponCodes\": [\"\", \"B\", \"\", \"D\"] }");
+
+        Assert.Equal(["", "B", "", "D"], GameConfig.Load(_dir, new Log()).CouponCodes);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ not json")]
