@@ -5,7 +5,7 @@ using Skimmer.Engine.Rendering;
 namespace Skimmer.Desktop.Rendering;
 
 /// <summary>
-/// Draws bursts as small glowing cubes. Each particle's direction, speed and spin come from a
+/// Draws bursts as small glowing cubes or spheres. Each particle's direction, speed and spin come from a
 /// hash of the effect's seed and the particle's index, so nothing is stored per particle.
 /// </summary>
 internal sealed class ParticleDrawer(SceneRenderer scene)
@@ -35,7 +35,7 @@ internal sealed class ParticleDrawer(SceneRenderer scene)
                 var position = origin + direction * travelled + gravity;
                 var spin = Matrix4x4.CreateFromYawPitchRoll(age * 3f + i, age * 2f, 0f);
                 var matrix = Matrix4x4.CreateScale(size) * spin * Matrix4x4.CreateTranslation(position);
-                scene.DrawCube(color, matrix, emissive: true);
+                scene.DrawParticle(effect.Shape, color, matrix);
             }
         }
     }

@@ -9,9 +9,10 @@ using Transform = Skimmer.Engine.Scene.Transform;
 namespace Skimmer.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: every mesh renderer at its world matrix, lit by one sun and fogged, then the
-/// particle bursts. The engine's space is left-handed (+x to the right of a camera looking
-/// along +z) and raylib's is right-handed, so everything is drawn mirrored in x.
+/// The 3D pass: the sky behind everything, every mesh renderer at its world matrix, lit by one sun
+/// and fogged, then the see-through ones and the particle bursts. The engine's space is left-handed
+/// (+x to the right of a camera looking along +z) and raylib's is right-handed, so everything is
+/// drawn mirrored in x.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -23,14 +24,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly Shader _shader;
     private readonly int _sunLoc, _ambientLoc, _emissiveLoc, _viewPosLoc, _fogColorLoc, _fogStartLoc, _fogEndLoc;
+    private readonly int _glowLoc, _surfaceLoc, _surfaceSizeLoc, _timeLoc;
     private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
     private readonly List<(ParticleEffect Effect, Matrix4x4 World)> _bursts = [];
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _translucent = [];
     private Material _material;
     private EngineCamera? _camera;
     private float _emissive = -1f;
+    private float _glow = -1f;
+    private int _surface = -1;
+    private Vector3 _surfaceSize = new(-1f);
     private Vector3 _eye;
     private Vector3 _viewForward;
+    private Vector3 _viewRight;
+    private Vector3 _viewUp;
+    private float _tanHalfHeight;
+    private float _tanHalfWidth;
     private float _cullDistance;
+    private float _spinTime;
 
     public SceneRenderer()
     {
@@ -42,6 +53,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
         _fogStartLoc = Raylib.GetShaderLocation(_shader, "fogStart");
         _fogEndLoc = Raylib.GetShaderLocation(_shader, "fogEnd");
+        _glowLoc = Raylib.GetShaderLocation(_shader, "glow");
+        _surfaceLoc = Raylib.GetShaderLocation(_shader, "surface");
+        _surfaceSizeLoc = Raylib.GetShaderLocation(_shader, "surfaceSize");
+        _timeLoc = Raylib.GetShaderLocation(_shader, "time");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _particles = new ParticleDrawer(this);
@@ -66,7 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public Raylib_cs.Color ClearColor(World world) =>
         FindCamera(world) is { } camera ? camera.BackgroundColor.ToRaylib() : Raylib_cs.Color.Black;
 
-    public void Draw(World world)
+    public void Draw(World world, int width, int height)
     {
         DrawnPrimitives = 0;
         DrawCalls = 0;
@@ -78,9 +93,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = camera.Transform;
         var eye = Vector3.Transform(view.Position, Mirror);
         var forward = Vector3.Normalize(Vector3.TransformNormal(view.Forward, Mirror));
-        var up = Vector3.TransformNormal(view.Up, Mirror);
-        _eye = eye;
-        _viewForward = forward;
+        var up = Vector3.Normalize(Vector3.TransformNormal(view.Up, Mirror));
+        var fov = Math.Clamp(camera.FieldOfView, 1f, 179f);
+        SetView(eye, forward, up, fov, (float)width / Math.Max(1, height));
+        _spinTime = (float)(world.Clock.Time % 3600.0);
+        SkyPainter.Draw(world.RenderSettings, camera, view.Forward, (float)world.Clock.UnscaledTime, width, height);
         var settings = world.RenderSettings;
         // Past the fog's end a shape is drawn in the fog colour; against a sky of that colour it is
         // invisible, so it need not be drawn at all.
@@ -91,16 +108,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Values the projection cannot take are held to the nearest it can.
         var near = Math.Clamp(camera.NearClip, 0.01f, 100f);
         Rlgl.SetClipPlanes(near, MathF.Max(camera.FarClip, near + 1f));
-        var rlCamera = new Camera3D(eye, eye + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+        var rlCamera = new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective);
         LastCamera = rlCamera;
         Raylib.BeginMode3D(rlCamera);
         // Mirroring turns every triangle round, so the faces to skip are GL's front ones.
         Rlgl.SetCullFace(0);
         DrawObjects(world);
-        _particles.Draw(_bursts);
+        DrawSeeThrough();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000.0);
+    }
+
+    private void SetView(Vector3 eye, Vector3 forward, Vector3 up, float fov, float aspect)
+    {
+        _eye = eye;
+        _viewForward = forward;
+        _viewUp = up;
+        _viewRight = Vector3.Normalize(Vector3.Cross(forward, up));
+        _tanHalfHeight = MathF.Tan(fov * MathF.PI / 360f);
+        _tanHalfWidth = _tanHalfHeight * aspect;
+    }
+
+    // See-through shapes (shadows, the shield) and particles go last and leave the depth alone,
+    // so what lies behind them is still drawn.
+    private void DrawSeeThrough()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, matrix) in _translucent)
+        {
+            DrawRenderer(renderer, matrix);
+        }
+        _particles.Draw(_bursts);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private EngineCamera? FindCamera(World world)
@@ -125,7 +167,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _fogColorLoc, &fog, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _fogStartLoc, &fogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _fogEndLoc, &fogEnd, ShaderUniformDataType.Float);
+        var time = _spinTime;
+        Raylib.SetShaderValue(_shader, _timeLoc, &time, ShaderUniformDataType.Float);
         SetEmissive(false);
+        SetSurface(Surface.Plain, 0f, Vector3.One);
+    }
+
+    // Uniforms change only when a primitive differs from the one before, which is rare in a walk of
+    // similar parts.
+    private void SetSurface(Surface surface, float glow, Vector3 size)
+    {
+        var kind = (int)surface;
+        if (kind != _surface)
+        {
+            _surface = kind;
+            Raylib.SetShaderValue(_shader, _surfaceLoc, &kind, ShaderUniformDataType.Int);
+        }
+        if (glow != _glow)
+        {
+            _glow = glow;
+            Raylib.SetShaderValue(_shader, _glowLoc, &glow, ShaderUniformDataType.Float);
+        }
+        if (surface != Surface.Plain && size != _surfaceSize)
+        {
+            _surfaceSize = size;
+            Raylib.SetShaderValue(_shader, _surfaceSizeLoc, &size, ShaderUniformDataType.Vec3);
+        }
     }
 
     private void SetEmissive(bool emissive)
@@ -143,6 +210,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawObjects(World world)
     {
         _bursts.Clear();
+        _translucent.Clear();
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -165,10 +233,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var matrix = node.LocalMatrix * parent;
-            if (go.GetComponent<MeshRenderer>() is { Enabled: true } renderer)
+            var renderer = go.GetComponent<MeshRenderer>();
+            // A spinning renderer turns its children with it, as a coin turns its face.
+            var matrix = renderer is { Spin: not 0f } ? Spun(node, renderer.Spin) * parent : node.LocalMatrix * parent;
+            if (renderer is { Enabled: true })
             {
-                DrawRenderer(renderer, matrix);
+                if (renderer.Color.A < 1f)
+                {
+                    _translucent.Add((renderer, matrix));
+                }
+                else
+                {
+                    DrawRenderer(renderer, matrix);
+                }
             }
             if (go.GetComponent<ParticleEffect>() is { Enabled: true, IsPlaying: true } burst)
             {
@@ -187,16 +264,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void DrawModel(Transform root, Matrix4x4 placement, Camera3D camera, RenderSettings light)
     {
-        _eye = camera.Position;
-        _viewForward = Vector3.Normalize(camera.Target - camera.Position);
+        // A picture holds the whole model: no side culling.
+        SetView(camera.Position, Vector3.Normalize(camera.Target - camera.Position), Vector3.Normalize(camera.Up), 179f, 1f);
         _cullDistance = float.MaxValue;
+        _translucent.Clear();
         SetUniforms(light, camera.Position);
         Raylib.BeginMode3D(camera);
         Rlgl.SetCullFace(0);
         DrawTree(root, placement * Mirror);
         _bursts.Clear();
+        DrawSeeThrough();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
+    }
+
+    // The turn comes after the object's own rotation and before its position: about the parent's vertical.
+    private Matrix4x4 Spun(Transform node, float degreesPerSecond)
+    {
+        var angle = _spinTime * degreesPerSecond * (MathF.PI / 180f);
+        return Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+            * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(node.LocalPosition);
     }
 
     private void DrawRenderer(MeshRenderer renderer, Matrix4x4 world)
@@ -210,13 +297,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         SetEmissive(renderer.Emissive);
+        SetSurface(renderer.Surface, renderer.Glow, scale);
         DrawMesh(_meshes.Get(renderer.Shape, renderer.TopRatio), renderer.Color.ToRaylib(), matrix);
     }
 
-    internal void DrawCube(Raylib_cs.Color color, Matrix4x4 matrix, bool emissive)
+    internal void DrawParticle(Primitive shape, Raylib_cs.Color color, Matrix4x4 matrix)
     {
-        SetEmissive(emissive);
-        DrawMesh(_meshes.Get(Primitive.Cube, 1f), color, matrix);
+        SetEmissive(true);
+        SetSurface(Surface.Plain, 0f, Vector3.One);
+        DrawMesh(_meshes.Get(shape, 1f), color, matrix);
     }
 
     private void DrawMesh(Mesh mesh, Raylib_cs.Color color, Matrix4x4 matrix)
@@ -230,12 +319,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    // Skips what is behind the eye or lost in the fog; a sphere round the primitive keeps it safe.
+    // Skips what is outside the view, behind the eye or lost in the fog; a sphere round the
+    // primitive keeps it safe. The side tests widen by the radius over the cosine of the half angle.
     private bool IsVisible(Vector3 centre, float radius)
     {
         var toCentre = centre - _eye;
         var along = Vector3.Dot(toCentre, _viewForward);
-        return along > -radius && toCentre.Length() - radius < _cullDistance;
+        if (along < -radius || toCentre.Length() - radius > _cullDistance)
+        {
+            return false;
+        }
+        var side = MathF.Abs(Vector3.Dot(toCentre, _viewRight));
+        var rise = MathF.Abs(Vector3.Dot(toCentre, _viewUp));
+        return side <= along * _tanHalfWidth + radius * MathF.Sqrt(1f + _tanHalfWidth * _tanHalfWidth)
+            && rise <= along * _tanHalfHeight + radius * MathF.Sqrt(1f + _tanHalfHeight * _tanHalfHeight);
     }
 
     private static float MaxAxisScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(

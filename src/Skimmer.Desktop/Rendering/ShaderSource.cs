@@ -11,12 +11,15 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 surfaceSize;
         out vec3 fragPosition;
+        out vec3 fragLocal;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragLocal = vertexPosition * surfaceSize;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -24,32 +27,86 @@ internal static class ShaderSource
         """;
 
     // One sun plus the scene's ambient light, a little brighter on faces turned to the sky;
-    // emissive surfaces skip the light. Fog is linear in the distance from the eye, towards the
-    // fog colour, between its start and end.
+    // emissive surfaces skip the light. Terrain and water patterns are worked out in the
+    // primitive's own units (they move with the course) from noise that repeats every 64 units,
+    // the size of a tile, so neighbouring tiles meet without a seam. Glow adds a pulsing rim.
+    // Fog is linear in the distance from the eye, towards the fog colour, between its start and end.
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
+        in vec3 fragLocal;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 ambient;
         uniform float emissive;
+        uniform float glow;
+        uniform int surface;
+        uniform float time;
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform float fogStart;
         uniform float fogEnd;
         out vec4 finalColor;
+
+        float hash(vec2 cell)
+        {
+            return fract(sin(dot(cell, vec2(127.1, 311.7))) * 43758.5453);
+        }
+
+        // Value noise on a lattice of the given cell size that wraps every 64 units.
+        float tiled(vec2 p, float cell)
+        {
+            float period = 64.0 / cell;
+            vec2 q = p / cell;
+            vec2 i = floor(q);
+            vec2 f = q - i;
+            f = f * f * (3.0 - 2.0 * f);
+            float a = hash(mod(i, period));
+            float b = hash(mod(i + vec2(1.0, 0.0), period));
+            float c = hash(mod(i + vec2(0.0, 1.0), period));
+            float d = hash(mod(i + vec2(1.0, 1.0), period));
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
         void main()
         {
             vec3 n = normalize(fragNormal);
+            vec3 toEye = normalize(viewPos - fragPosition);
             float sun = max(dot(n, -sunDirection), 0.0);
             float sky = 0.85 + 0.15 * n.y;
             vec4 base = colDiffuse * fragColor;
+            if (surface == 1)
+            {
+                vec2 p = fragLocal.xz;
+                float broad = tiled(p, 16.0);
+                float fine = tiled(p + vec2(5.0, 11.0), 4.0);
+                float tone = 0.84 + 0.22 * broad + 0.09 * fine;
+                base.rgb *= tone;
+                base.rgb += vec3(0.06, 0.05, -0.02) * (broad - 0.5);
+            }
+            else if (surface == 2)
+            {
+                vec2 p = fragLocal.xz;
+                float ripple = sin(p.x * 0.9 + time * 1.7) * sin(p.y * 0.7 - time * 1.3)
+                    + 0.5 * sin((p.x + p.y) * 1.9 + time * 2.3);
+                float sheen = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
+                base.rgb *= 0.92 + 0.07 * ripple;
+                base.rgb = mix(base.rgb, vec3(0.85, 0.93, 1.0), 0.55 * sheen);
+            }
             vec3 light = mix(ambient * sky + vec3(0.62) * sun, vec3(1.0), emissive);
+            vec3 lit = base.rgb * light;
+            if (glow > 0.0)
+            {
+                float rim = pow(1.0 - max(dot(n, toEye), 0.0), 2.0);
+                float pulse = 0.75 + 0.25 * sin(time * 5.0);
+                lit += base.rgb * glow * (0.35 + 0.9 * rim) * pulse;
+            }
             float dist = length(viewPos - fragPosition);
             float fog = clamp((dist - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(base.rgb * light, fogColor.rgb, fog), base.a);
+            fog = fog * fog * (3.0 - 2.0 * fog);
+            finalColor = vec4(mix(lit, fogColor.rgb, fog), base.a);
         }
         """;
 

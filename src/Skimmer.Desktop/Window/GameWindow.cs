@@ -136,12 +136,12 @@ internal sealed class GameWindow : IDisposable
         {
             _effects.Begin(width, height);
             Raylib.ClearBackground(_scene.ClearColor(world));
-            _scene.Draw(world);
+            _scene.Draw(world, width, height);
             _effects.EndAndDraw(world.CameraEffects);
         }
         else
         {
-            _scene.Draw(world);
+            _scene.Draw(world, width, height);
         }
         _ui.Draw(world, width, height);
         var ads = host.Services.Ads;

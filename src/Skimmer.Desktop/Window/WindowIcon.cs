@@ -40,7 +40,7 @@ internal static class WindowIcon
         var target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(scene.ClearColor(world));
-        scene.Draw(world);
+        scene.Draw(world, Size, Size);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);

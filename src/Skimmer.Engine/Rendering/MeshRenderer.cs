@@ -12,6 +12,19 @@ public enum Primitive
     Plane,
 }
 
+/// <summary>How a surface is shaded beyond its flat colour.</summary>
+public enum Surface
+{
+    /// <summary>Its colour, lit by the sun.</summary>
+    Plain,
+
+    /// <summary>Soft patches of lighter and darker tone that repeat every 64 units, so tiles meet without a seam.</summary>
+    Terrain,
+
+    /// <summary>Moving ripples and a brighter sheen towards the horizon.</summary>
+    Water,
+}
+
 /// <summary>
 /// A primitive drawn at the object's world transform: <see cref="Size"/> is its extent in local units
 /// (a cube's edges, a sphere's or cylinder's diameter and height), centred on <see cref="Offset"/>.
@@ -29,6 +42,14 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Glows regardless of light (coins, lamps, flames).</summary>
     public bool Emissive { get; set; }
+
+    /// <summary>A soft pulsing glow round the edges on top of the light (0 none, 1 strong), for pickups.</summary>
+    public float Glow { get; set; }
+
+    public Surface Surface { get; set; }
+
+    /// <summary>Turns about the parent's vertical axis, in degrees per second of game time; a look only, the transform stays as set.</summary>
+    public float Spin { get; set; }
 
     /// <summary>Cone and cylinder top radius as a share of the base (0 makes a point).</summary>
     public float TopRatio { get; set; } = 1f;

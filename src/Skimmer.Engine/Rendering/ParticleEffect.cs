@@ -24,6 +24,9 @@ public sealed class ParticleEffect : Component
     /// <summary>Upward pull (negative falls), units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, 2f, 0);
 
+    /// <summary>What each particle is drawn as: cubes read as debris and sparks, spheres as fire and flashes.</summary>
+    public Primitive Shape { get; set; } = Primitive.Cube;
+
     public bool PlayOnAwake { get; set; } = true;
 
     public bool DestroyWhenDone { get; set; }

@@ -13,6 +13,12 @@ public sealed class RenderSettings
 
     public Color AmbientLight { get; set; } = new(0.45f, 0.45f, 0.5f);
 
+    /// <summary>The sky overhead; the camera's background colour is the sky at the horizon, where it meets the fog.</summary>
+    public Color SkyTopColor { get; set; } = Color.FromRgb(0x4F9BE0);
+
+    /// <summary>A few soft clouds drift across the sky.</summary>
+    public bool Clouds { get; set; } = true;
+
     /// <summary>Index into the quality presets (0 lowest).</summary>
     public int QualityLevel { get; set; } = 2;
 }

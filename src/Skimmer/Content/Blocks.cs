@@ -8,7 +8,7 @@ using static Skimmer.Content.SceneKit;
 namespace Skimmer.Content;
 
 /// <summary>
-/// The course tiles: 64 × 64 blocks of flat-shaded ground with their scenery, obstacles and coins,
+/// The course tiles: 64 × 64 blocks of softly patterned ground with their scenery, obstacles and coins,
 /// registered under "Blocks/…" and under the level paths. The plane flies at height 0; the ground
 /// lies below it, and whatever reaches height 0 is in its way.
 /// </summary>
@@ -17,8 +17,13 @@ public static partial class Blocks
     public const float GroundTop = -4f;
     public const float Half = 32f;
 
-    private static readonly Color Grass = Color.FromRgb(0x6DAA45);
-    private static readonly Color Gold = Color.FromRgb(0xFFC933);
+    /// <summary>The ground's mean colour, also the colour of the far fields past the course.</summary>
+    public static readonly Color Grass = Color.FromRgb(0x72AE48);
+    private static readonly Color Gold = Color.FromRgb(0xF2B630);
+    private static readonly Color GoldFace = Color.FromRgb(0xFFD95A);
+    private static readonly Color Leaf = Color.FromRgb(0x4C8E34);
+    private static readonly Color Sand = Color.FromRgb(0xD8C48A);
+    private static readonly Color Water = Color.FromRgb(0x3A86C8);
 
     public const string Meadow = "Blocks/Meadow";
     public const string MeadowCoins = "Blocks/MeadowCoins";
@@ -90,29 +95,25 @@ public static partial class Blocks
         }));
     }
 
-    // Four patches of slightly different green read as low-poly terrain.
-    private static void Ground(World world, Transform block)
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            var x = (i & 1) == 0 ? -Half / 2 : Half / 2;
-            var z = (i & 2) == 0 ? -Half / 2 : Half / 2;
-            var tone = 0.86f + 0.06f * world.Random.Next(5);
-            Part(world, block, "Ground", Primitive.Cube, new Vector3(Half, 2f, Half), new Vector3(x, GroundTop - 1f, z), Shade(Grass, tone));
-        }
-    }
+    // One slab of ground per tile; its pattern repeats with the tile, so neighbours meet without a seam.
+    private static void Ground(World world, Transform block) =>
+        Part(world, block, "Ground", Primitive.Cube, new Vector3(2f * Half, 2f, 2f * Half), new Vector3(0f, GroundTop - 1f, 0f), Grass)
+            .Textured(Surface.Terrain);
 
+    // Bushes stay below the lowest wing tip of a rolled plane, so they never need a collider.
     private static void Scatter(World world, Transform block, int count)
     {
         for (var i = 0; i < count; i++)
         {
-            var position = new Vector3(world.Random.Next(-28, 29), GroundTop + 0.6f, world.Random.Next(-28, 29));
-            var tone = 0.7f + 0.1f * world.Random.Next(3);
-            Part(world, block, "Bush", Primitive.Sphere, new Vector3(3f, 1.6f, 3f), position, Shade(Color.FromRgb(0x3E7D2C), tone));
+            var position = new Vector3(world.Random.Next(-28, 29), GroundTop, world.Random.Next(-28, 29));
+            var tone = 0.8f + 0.1f * world.Random.Next(3);
+            var bush = Group(world, block, "Bush", position);
+            Part(world, bush.Transform, "Leaves", Primitive.Sphere, new Vector3(3.4f, 2.2f, 3.2f), new Vector3(0f, 0.9f, 0f), Shade(Leaf, tone * 0.85f));
+            Part(world, bush.Transform, "Crown", Primitive.Sphere, new Vector3(2.2f, 1.6f, 2.2f), new Vector3(0.4f, 1.3f, -0.3f), Shade(Leaf, tone * 1.08f));
         }
     }
 
-    /// <summary>A line of coins along the flight direction at sideways offset <paramref name="x"/>.</summary>
+    /// <summary>A line of spinning coins along the flight direction at sideways offset <paramref name="x"/>.</summary>
     internal static void CoinLine(World world, Transform block, int layer, float x, int count)
     {
         for (var i = 0; i < count; i++)
@@ -123,23 +124,28 @@ public static partial class Blocks
         Pickups.SpawnPoints(world, block, x);
     }
 
-    /// <summary>One coin standing on its edge, facing the plane.</summary>
+    /// <summary>One coin standing on its edge, spinning, with a raised face.</summary>
     internal static GameObject Coin(World world, Transform parent, int layer, Vector3 position)
     {
-        var coin = Part(world, parent, "Coin", Primitive.Cylinder, new Vector3(2.4f, 0.4f, 2.4f), position, Gold)
+        var coin = Part(world, parent, "Coin", Primitive.Cylinder, new Vector3(2.4f, 0.36f, 2.4f), position, Gold)
             .Rotated(new Vector3(90f, 0f, 0f))
-            .Glowing()
+            .Lit(glow: 0.35f, spin: 180f)
             .Touchable(1.4f, layer);
+        Part(world, coin.Transform, "Face", Primitive.Cylinder, new Vector3(1.7f, 0.5f, 1.7f), Vector3.Zero, GoldFace).Lit(glow: 0.35f);
         return coin;
     }
 
+    // A round lake on a sandy shore, reeds standing at the water's edge.
     private static void BuildLake(World world, Transform block, int coin)
     {
-        Part(world, block, "Water", Primitive.Cube, new Vector3(40f, 0.4f, 36f), new Vector3(0f, GroundTop + 0.1f, 0f), Color.FromRgb(0x3F8FCF));
+        Part(world, block, "Shore", Primitive.Cylinder, new Vector3(48f, 0.2f, 42f), new Vector3(0f, GroundTop + 0.02f, 0f), Sand);
+        Part(world, block, "Water", Primitive.Cylinder, new Vector3(42f, 0.3f, 36f), new Vector3(0f, GroundTop + 0.1f, 0f), Water)
+            .Textured(Surface.Water);
         for (var i = 0; i < 6; i++)
         {
-            var side = i % 2 == 0 ? -1f : 1f;
-            Part(world, block, "Reed", Primitive.Cylinder, new Vector3(0.4f, 2.5f, 0.4f), new Vector3(side * 21f, GroundTop + 1.2f, -15f + 6f * i), Color.FromRgb(0x8A9A3B));
+            var angle = MathF.Tau * (i + 0.5f) / 6f;
+            var at = new Vector3(22.5f * MathF.Sin(angle), GroundTop + 1.2f, 19.5f * MathF.Cos(angle));
+            Part(world, block, "Reed", Primitive.Cylinder, new Vector3(0.5f, 2.5f, 0.5f), at, Color.FromRgb(0x8A9A3B)).Tapered(0.4f);
         }
 
         CoinLine(world, block, coin, 0f, 5);

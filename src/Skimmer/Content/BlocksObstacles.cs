@@ -29,15 +29,19 @@ public static partial class Blocks
         CoinLine(world, block, coin, -8f, 4);
     }
 
+    // Each stone carries a box of its own drawn size and turn, so the plane meets the rock where it is drawn.
     private static void Rock(World world, Transform block, int obstacle, Vector3 at, float scale)
     {
         var rock = Group(world, block, "Rock", at with { Y = GroundTop });
         var tone = 0.85f + 0.05f * world.Random.Next(4);
-        Part(world, rock.Transform, "Slab", Primitive.Cube, new Vector3(6f, 7f, 6f) * scale, new Vector3(0f, 3f * scale, 0f), Shade(Stone, tone))
-            .Rotated(new Vector3(8f, 20f + world.Random.Next(40), 6f));
-        Part(world, rock.Transform, "Chip", Primitive.Cube, new Vector3(4f, 4f, 4f) * scale, new Vector3(2.5f * scale, 6.5f * scale, 0.5f), Shade(Stone, tone * 0.9f))
-            .Rotated(new Vector3(30f, 45f, 15f));
-        rock.Solid(new Vector3(6.5f, 18f, 6.5f) * new Vector3(scale, 1f, scale), obstacle, new Vector3(0f, 6f, 0f));
+        var slab = new Vector3(4.8f, 6.5f, 4.8f) * scale;
+        var chip = new Vector3(3.2f, 3.2f, 3.2f) * scale;
+        Part(world, rock.Transform, "Slab", Primitive.Cube, slab, new Vector3(0f, 3f * scale, 0f), Shade(Stone, tone))
+            .Rotated(new Vector3(8f, 20f + world.Random.Next(40), 6f))
+            .Solid(slab, obstacle);
+        Part(world, rock.Transform, "Chip", Primitive.Cube, chip, new Vector3(1.8f * scale, 6f * scale, 0.4f), Shade(Stone, tone * 0.9f))
+            .Rotated(new Vector3(30f, 45f, 15f))
+            .Solid(chip, obstacle);
     }
 
     private static void BuildPines(World world, Transform block, int obstacle, int coin, int count)
@@ -47,11 +51,13 @@ public static partial class Blocks
             var x = -26f + 17f * i + world.Random.Next(-3, 4);
             var z = (i % 2 == 0 ? -12f : 12f) + world.Random.Next(-4, 5);
             var tree = Group(world, block, "Pine", new Vector3(x, GroundTop, z));
-            Part(world, tree.Transform, "Trunk", Primitive.Cylinder, new Vector3(1.2f, 5f, 1.2f), new Vector3(0f, 2.5f, 0f), Bark);
             var tone = 0.85f + 0.1f * world.Random.Next(3);
-            Part(world, tree.Transform, "Crown", Primitive.Cone, new Vector3(7f, 9f, 7f), new Vector3(0f, 8f, 0f), Shade(Pine, tone)).Tapered(0f);
-            Part(world, tree.Transform, "Top", Primitive.Cone, new Vector3(5f, 7f, 5f), new Vector3(0f, 13f, 0f), Shade(Pine, tone * 1.1f)).Tapered(0f);
-            tree.Solid(new Vector3(4f, 24f, 4f), obstacle, new Vector3(0f, 8f, 0f));
+            Part(world, tree.Transform, "Trunk", Primitive.Cylinder, new Vector3(1.2f, 5f, 1.2f), new Vector3(0f, 2.5f, 0f), Bark).Tapered(0.7f);
+            Part(world, tree.Transform, "Crown", Primitive.Cone, new Vector3(6f, 8f, 6f), new Vector3(0f, 7.5f, 0f), Shade(Pine, tone)).Tapered(0f);
+            Part(world, tree.Transform, "Middle", Primitive.Cone, new Vector3(4.8f, 6.5f, 4.8f), new Vector3(0f, 11f, 0f), Shade(Pine, tone * 1.08f)).Tapered(0f);
+            Part(world, tree.Transform, "Top", Primitive.Cone, new Vector3(3.4f, 5.5f, 3.4f), new Vector3(0f, 14.5f, 0f), Shade(Pine, tone * 1.16f)).Tapered(0f);
+            // At the plane's height the lowest crown is a circle 2.8 in radius.
+            tree.SolidBall(2.8f, obstacle, new Vector3(0f, -GroundTop, 0f));
         }
 
         CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -17f : 17f, 3);
@@ -71,7 +77,7 @@ public static partial class Blocks
                 Part(world, pylon.Transform, "Wire", Primitive.Cube, new Vector3(0.15f, 0.15f, 64f), new Vector3(end * 5.5f, 17.6f, 0f), Color.FromRgb(0x333333));
             }
 
-            pylon.Solid(new Vector3(3.5f, 30f, 3.5f), obstacle, new Vector3(0f, 10f, 0f));
+            pylon.SolidBall(1.4f, obstacle, new Vector3(0f, -GroundTop, 0f));
         }
 
         CoinLine(world, block, coin, 0f, 5);
@@ -84,7 +90,7 @@ public static partial class Blocks
         Part(world, tower.Transform, "Keep", Primitive.Cylinder, new Vector3(10f, 26f, 10f), new Vector3(0f, 13f, 0f), Brick);
         Part(world, tower.Transform, "Roof", Primitive.Cone, new Vector3(12f, 8f, 12f), new Vector3(0f, 30f, 0f), Roof).Tapered(0f);
         Part(world, tower.Transform, "Window", Primitive.Cube, new Vector3(1.6f, 2.4f, 0.4f), new Vector3(0f, 18f, -5.1f), Color.FromRgb(0xFFE08A)).Glowing();
-        tower.Solid(new Vector3(10.5f, 40f, 10.5f), obstacle, new Vector3(0f, 14f, 0f));
+        tower.SolidBall(5.1f, obstacle, new Vector3(0f, -GroundTop, 0f));
         Rock(world, block, obstacle, new Vector3(-x * 1.9f, 0f, 20f), 0.8f);
         CoinLine(world, block, coin, -x, 5);
     }
@@ -123,8 +129,8 @@ public static partial class Blocks
         for (var i = 0; i < 4; i++)
         {
             var at = new Vector3(-24f + 16f * i + world.Random.Next(-2, 3), 0f, -20f + 13f * i);
-            var boulder = Part(world, block, "Boulder", Primitive.Sphere, new Vector3(8f, 8f, 8f), at with { Y = GroundTop + 3f }, Shade(Stone, 0.8f));
-            boulder.Solid(new Vector3(7f, 20f, 7f), obstacle);
+            var boulder = Part(world, block, "Boulder", Primitive.Sphere, new Vector3(6.5f, 6.5f, 6.5f), at with { Y = GroundTop + 2.6f }, Shade(Stone, 0.8f));
+            boulder.SolidBall(3.25f, obstacle);
         }
 
         Pickups.SpawnPoints(world, block, 0f);

@@ -10,8 +10,6 @@ namespace Skimmer.Content;
 /// <summary>The shield around the plane, the boost and shield effects, the swipe watcher on the camera and the swap receiver on the plane.</summary>
 internal static class BoostContent
 {
-    private static readonly Color ShieldGlow = Color.FromRgb(0x6AE0FF, 0.28f);
-
     public static void Build(World world, GameObject plane, GameObject camera)
     {
         ShieldActivator.Instance = null;
@@ -26,9 +24,8 @@ internal static class BoostContent
 
         plane.AddComponent(new Plane_Change_Receiver { shipskinmenuitem = models });
 
-        // The plane never leaves the origin, so the bubble round it can stand there on its own.
-        var shield = world.CreateObject("Shield");
-        Part(world, shield.Transform, "Bubble", Primitive.Sphere, new Vector3(10f, 5f, 9f), new Vector3(0f, 0.3f, 0.2f), ShieldGlow).Glowing();
+        // The plane's own shield look, the one the level revive shows too.
+        var shield = plane.Find("Shadow/" + GameScene.ShieldName);
         world.CreateObject("ShieldActivator").AddComponent(new ShieldActivator { Shield = shield });
 
         var position = camera.Transform.LocalPosition;

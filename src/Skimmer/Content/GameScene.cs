@@ -13,13 +13,21 @@ using Skimmer.GameFlow;
 using Skimmer.Hosting;
 using Skimmer.Modes;
 using Skimmer.UI;
+using Skimmer.Visuals;
 
 namespace Skimmer.Content;
 
 /// <summary>Builds the game scene: sky and fog, the course, the plane, the camera, the menus and the game's centre.</summary>
 public static class GameScene
 {
-    public static readonly Color Sky = Color.FromRgb(0x9FD3F0);
+    /// <summary>The sky at the horizon, where the fog meets it.</summary>
+    public static readonly Color Sky = Color.FromRgb(0xC9E3F2);
+
+    /// <summary>The sky overhead.</summary>
+    public static readonly Color SkyTop = Color.FromRgb(0x4B93DB);
+
+    /// <summary>Name of the shield look round the plane (the second child of its fourth), hidden until a rule shows it.</summary>
+    public const string ShieldName = "Shield";
 
     public static void Build(World world, GameOptions options, GameConfig config)
     {
@@ -31,6 +39,7 @@ public static class GameScene
 
         world.RenderSettings.Fog = true;
         world.RenderSettings.FogColor = Sky;
+        world.RenderSettings.SkyTopColor = SkyTop;
         world.RenderSettings.AmbientLight = new Color(0.55f, 0.55f, 0.6f);
         Blocks.Register(world);
         PlaneModels.Register(world);
@@ -46,6 +55,7 @@ public static class GameScene
         world.CreateObject("PowerupManager").AddComponent(new PowerupManager());
         world.CreateObject("ReviveAdvert").AddComponent(new ReviveAdvert { UnitId = config.AdUnit("Rewarded") });
         CourseSections.Build(world);
+        BuildFarFields(world);
         var plane = BuildPlane(world);
         BoostContent.Build(world, plane, BuildCamera(world));
         var canvas = world.CreateObject("Canvas");
@@ -100,8 +110,8 @@ public static class GameScene
         var t = plane.Transform;
         Effect(world, t, "PowerupEffect", Color.FromRgb(0x6AE0FF));
         Effect(world, t, "PlaneSwapEffect", Color.FromRgb(0xC08BFF));
-        Effect(world, t, "CoinEffect", Color.FromRgb(0xFFD54A));
-        SceneKit.Part(world, t, "Shadow", Primitive.Cylinder, new Vector3(4f, 0.05f, 2.5f), new Vector3(0f, Blocks.GroundTop + 0.1f, 0f), Color.FromRgb(0x3C6B2A));
+        Effect(world, t, "CoinEffect", Color.FromRgb(0xFFF3B0)).Sparkle();
+        BuildShadowAndShield(world, t);
         plane.AddComponent(new PlayerControl
         {
             speed = 80f,
@@ -117,10 +127,30 @@ public static class GameScene
         }
 
         plane.AddComponent(new SoundsController { AirPlaneSounds = engines, cruiseSpeed = 80f });
+        plane.AddComponent(new InvincibleBlink());
         return plane;
     }
 
-    private static void Effect(World world, Transform plane, string name, Color color) =>
+    // Above the ground and any lake on it, so the shadow is never half buried.
+    private const float ShadowHeight = Blocks.GroundTop + 0.3f;
+
+    // Child 3 of the plane lies flat under it: the shadow disc first, then the shield look, hidden
+    // until a rule shows it, lifted back up round the plane.
+    private static void BuildShadowAndShield(World world, Transform plane)
+    {
+        var holder = SceneKit.Group(world, plane, "Shadow", new Vector3(0f, ShadowHeight, 0f));
+        holder.AddComponent(new GroundShadow { Height = ShadowHeight });
+        SceneKit.Part(world, holder.Transform, "Disc", Primitive.Cylinder, new Vector3(6f, 0.05f, 4.2f), Vector3.Zero, Color.FromRgb(0x10240A, 0.35f));
+        SceneKit.Part(world, holder.Transform, ShieldName, Primitive.Sphere, new Vector3(9f, 4.6f, 8.6f), new Vector3(0f, 0.1f - ShadowHeight, 0.4f), Color.FromRgb(0x7FE3FF, 0.3f))
+            .Lit(glow: 0.9f)
+            .SetActive(false);
+    }
+
+    // Fields past the edges of the course, under its tiles, so the land reaches the hazy horizon.
+    private static void BuildFarFields(World world) =>
+        SceneKit.Part(world, null, "FarFields", Primitive.Cube, new Vector3(3000f, 1f, 3000f), new Vector3(0f, Blocks.GroundTop - 0.58f, 1000f), Blocks.Grass);
+
+    private static ParticleEffect Effect(World world, Transform plane, string name, Color color) =>
         world.CreateObject(name, plane).AddComponent(new ParticleEffect
         {
             PlayOnAwake = false,
@@ -132,6 +162,17 @@ public static class GameScene
             EndColor = color.WithAlpha(0f),
         });
 
+    // A quick spray of bright sparks that fall away, for a coin taken.
+    private static void Sparkle(this ParticleEffect effect)
+    {
+        effect.Count = 20;
+        effect.Speed = 9f;
+        effect.Lifetime = 0.45f;
+        effect.ParticleSize = 0.35f;
+        effect.EndColor = Color.FromRgb(0xFFB020, 0f);
+        effect.Gravity = new Vector3(0f, -6f, 0f);
+    }
+
     // The plane never moves, so the chase camera stays put behind and above it.
     private static GameObject BuildCamera(World world)
     {
@@ -139,6 +180,7 @@ public static class GameScene
         camera.Transform.LocalPosition = new Vector3(0f, 9f, -19f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 45f));
         camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Sky, FarClip = 400f });
+        camera.AddComponent(new CameraShake());
         return camera;
     }
 }

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Skimmer.Content.Planes;
 using Skimmer.Engine;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
 using Skimmer.Flight;
+using Skimmer.Visuals;
 
 namespace Skimmer.Content;
 
@@ -68,11 +70,46 @@ public static class PlaneModels
             }));
         }
 
-        world.Resources.Register(Explosion, new Template("Explosion", static (w, parent) =>
+        world.Resources.Register(Explosion, new Template("Explosion", static (w, parent) => BuildExplosion(w, parent)));
+    }
+
+    /// <summary>A white flash, a fireball rising into smoke, debris thrown out and falling, and a short camera shake.</summary>
+    private static GameObject BuildExplosion(World world, Transform? parent)
+    {
+        var burst = world.CreateObject("Explosion", parent);
+        burst.AddComponent(new ParticleEffect
         {
-            var burst = w.CreateObject("Explosion", parent);
-            burst.AddComponent(new ParticleEffect { Count = 40, Speed = 16f, Lifetime = 1.2f, ParticleSize = 1.6f });
-            return burst;
-        }));
+            Shape = Primitive.Sphere,
+            Count = 36,
+            Speed = 13f,
+            Lifetime = 1.1f,
+            ParticleSize = 2.4f,
+            StartColor = Color.FromRgb(0xFFC23A),
+            EndColor = Color.FromRgb(0x3A3430, 0f),
+            Gravity = new Vector3(0f, 4f, 0f),
+        });
+        world.CreateObject("Flash", burst.Transform).AddComponent(new ParticleEffect
+        {
+            Shape = Primitive.Sphere,
+            Count = 1,
+            Speed = 0f,
+            Lifetime = 0.2f,
+            ParticleSize = 16f,
+            StartColor = Color.FromRgb(0xFFFBE8, 0.95f),
+            EndColor = Color.FromRgb(0xFFD070, 0f),
+            Gravity = Vector3.Zero,
+        });
+        world.CreateObject("Debris", burst.Transform).AddComponent(new ParticleEffect
+        {
+            Count = 26,
+            Speed = 24f,
+            Lifetime = 1.4f,
+            ParticleSize = 0.8f,
+            StartColor = Color.FromRgb(0x5A2A22),
+            EndColor = Color.FromRgb(0x2A2A2A, 0f),
+            Gravity = new Vector3(0f, -30f, 0f),
+        });
+        burst.AddComponent(new ShakeCamera { Strength = 0.9f, Seconds = 0.5f });
+        return burst;
     }
 }

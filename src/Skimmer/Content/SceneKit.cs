@@ -14,14 +14,14 @@ namespace Skimmer.Content;
 internal static class SceneKit
 {
     /// <summary>An empty object at a local position, holding parts that stand together.</summary>
-    public static GameObject Group(World world, Transform parent, string name, Vector3 position)
+    public static GameObject Group(World world, Transform? parent, string name, Vector3 position)
     {
         var obj = world.CreateObject(name, parent);
         obj.Transform.LocalPosition = position;
         return obj;
     }
 
-    public static GameObject Part(World world, Transform parent, string name, Primitive shape, Vector3 size, Vector3 position, Color color)
+    public static GameObject Part(World world, Transform? parent, string name, Primitive shape, Vector3 size, Vector3 position, Color color)
     {
         var obj = Group(world, parent, name, position);
         var renderer = obj.GetOrAddComponent<MeshRenderer>();
@@ -31,6 +31,9 @@ internal static class SceneKit
         renderer.Offset = Vector3.Zero;
         renderer.Emissive = false;
         renderer.TopRatio = 1f;
+        renderer.Glow = 0f;
+        renderer.Spin = 0f;
+        renderer.Surface = Surface.Plain;
         return obj;
     }
 
@@ -43,6 +46,33 @@ internal static class SceneKit
     public static GameObject Glowing(this GameObject obj)
     {
         obj.GetComponent<MeshRenderer>()!.Emissive = true;
+        return obj;
+    }
+
+    /// <summary>Lit and shaded, with an optional glow round its edges and a spin about the vertical.</summary>
+    public static GameObject Lit(this GameObject obj, float glow = 0f, float spin = 0f)
+    {
+        var renderer = obj.GetComponent<MeshRenderer>()!;
+        renderer.Emissive = false;
+        renderer.Glow = glow;
+        renderer.Spin = spin;
+        return obj;
+    }
+
+    public static GameObject Textured(this GameObject obj, Surface surface)
+    {
+        obj.GetComponent<MeshRenderer>()!.Surface = surface;
+        return obj;
+    }
+
+    /// <summary>A solid ball the probe hits, on the given layer: for round shapes, where a box's corners would stick out.</summary>
+    public static GameObject SolidBall(this GameObject obj, float radius, int layer, Vector3 center = default)
+    {
+        obj.Layer = layer;
+        var sphere = obj.GetOrAddComponent<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.Center = center;
+        sphere.IsTrigger = false;
         return obj;
     }
 

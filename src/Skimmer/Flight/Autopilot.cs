@@ -17,12 +17,16 @@ public sealed class Autopilot : Component
 {
     private const int LaneCount = 21;
     private const float LaneSpacing = 3f;
+    private const float CoinReach = 60f;
+    private const float CoinBonus = 30f;
     private readonly float[] _clear = new float[LaneCount];
+    private readonly float[] _coins = new float[LaneCount];
     private readonly Vector3[] _lanes = new Vector3[LaneCount];
     private Button? _start;
     private Button? _restart;
     private Button?[] _runButtons = [];
     private int _obstacleMask;
+    private int _coinMask;
     private float _inState;
     private float _pressable;
 
@@ -51,6 +55,7 @@ public sealed class Autopilot : Component
     {
         var layers = World.Layers;
         _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete");
+        _coinMask = layers.Mask("Coin");
         _start = FindButton(StartButtonPath);
         _restart = FindButton(RestartButtonPath);
         _runButtons = new Button?[RunButtonPaths.Count];
@@ -164,6 +169,7 @@ public sealed class Autopilot : Component
         var middle = LaneCount / 2;
         // A faster plane (section speed-ups, boosts) needs to see as many seconds ahead as a slow one.
         World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, MathF.Max(LookAhead, speed * LookAhead / 80f), _clear, _obstacleMask);
+        World.Physics.SphereCasts(_lanes, plane.collisionRadius, Vector3.UnitZ, CoinReach, _coins, _coinMask);
 
         var best = middle;
         var bestScore = float.MinValue;
@@ -179,7 +185,8 @@ public sealed class Autopilot : Component
                     break;
                 }
 
-                var score = _clear[lane] - offset * 0.6f;
+                // A coin on the way, before anything in the way, is worth a little detour.
+                var score = _clear[lane] - offset * 0.6f + (_coins[lane] < MathF.Min(CoinReach, _clear[lane]) ? CoinBonus : 0f);
                 if (score > bestScore)
                 {
                     bestScore = score;

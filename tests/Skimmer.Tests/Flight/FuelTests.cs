@@ -22,12 +22,13 @@ public sealed class FuelTests
         spine.Game.Advance(1.5);
         Assert.True(gauge.FillAmount < 1f);
 
-        spine.Game.AdvanceUntil(() => Fuel.BatteryCheckCounter == 1, 40, "the low-fuel warning");
+        // Whatever the straight line meets on the way (a plane swap ends invincibility) must not end the run first.
+        spine.Game.AdvanceUntil(() => (Player.isInvincible = true) && Fuel.BatteryCheckCounter == 1, 40, "the low-fuel warning");
         Assert.InRange(spine.Game.Elapsed - flying, 42.5f, 45.7f);
         Assert.True(Fuel.LowBatteryIcon!.ActiveSelf);
         Assert.Single(spine.Game.SoundsPlayed, "LowBattery");
 
-        spine.Game.AdvanceUntil(() => Fuel.SlowSpeed, 40, "the near-empty flag");
+        spine.Game.AdvanceUntil(() => (Player.isInvincible = true) && Fuel.SlowSpeed, 40, "the near-empty flag");
         Assert.Equal(GameState.Playing, Manager.state);
         spine.Game.AdvanceUntil(() => Manager.state == GameState.Dead, 10, "the out-of-fuel game over");
         Assert.True(Player.speed < Fuel_Controller.CrawlSpeed);

@@ -55,7 +55,8 @@ public sealed class SoundManagerTests
         Listen();
         Assert.Equal(GameState.Playing, Manager.state);
         Assert.Equal(1, Manager.FreeLifes);
-        Assert.Equal(SoundNames.FastMusic, heard[^1].Sound);
+        // The autopilot may pick up a coin straight after the revive; the music is the last of the rest.
+        Assert.Equal(SoundNames.FastMusic, heard.Last(static h => h.Sound != SoundNames.Coin_PickUp).Sound);
         Assert.True(Music.IsPlaying && Music.Volume == 1f);
     }
 
