@@ -44,6 +44,8 @@ for (var second = 1; second <= seconds; second++)
         }
     }
 
+    // The store writes on a thread of its own: a record counts as reported once it is in the file.
+    store.Flush();
     Console.WriteLine("record " + store.GetFloat(StoredKeys.RecordDistance).ToString("R", CultureInfo.InvariantCulture));
 }
 

@@ -17,6 +17,8 @@ internal sealed class SettingsDatabase : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly sqlite3_stmt _upsert;
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
     private readonly Log _log;
     private byte[] _utf8 = new byte[256];
     private bool _failing;
@@ -30,6 +32,48 @@ internal sealed class SettingsDatabase : IDisposable
         // buffer, a set allocates nothing, even when the record changes every frame.
         var rc = raw.sqlite3_prepare_v2(connection.Handle, UpsertSql, out _upsert);
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        rc = raw.sqlite3_prepare_v2(connection.Handle, "BEGIN;", out _begin);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        rc = raw.sqlite3_prepare_v2(connection.Handle, "COMMIT;", out _commit);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        Report = (level, text) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                _log.Error(text);
+            }
+            else
+            {
+                _log.Info(text);
+            }
+        };
+    }
+
+    /// <summary>Where a write says it failed or works again; the store's writer thread hands these to the game's thread.</summary>
+    public Action<LogLevel, string> Report { get; set; }
+
+    /// <summary>Several values in one transaction: one commit, so one sync of the log, for them all.</summary>
+    public void WriteAll(Dictionary<string, StoredValue> values)
+    {
+        var inTransaction = values.Count > 1 && Step(_begin) == raw.SQLITE_DONE;
+        foreach (var (key, value) in values)
+        {
+            Write(key, value);
+        }
+
+        if (inTransaction && Step(_commit) != raw.SQLITE_DONE)
+        {
+            // The values stay in memory and are written again with the next change of any of them.
+            raw.sqlite3_exec(_connection.Handle, "ROLLBACK;");
+            Report(LogLevel.Error, "Settings could not be saved together (the commit failed). The game goes on, but changes may be lost when it closes.");
+        }
+    }
+
+    private static int Step(sqlite3_stmt statement)
+    {
+        var rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        return rc;
     }
 
     /// <summary>A connection to the settings file, not opened yet.</summary>
@@ -104,7 +148,7 @@ internal sealed class SettingsDatabase : IDisposable
             if (_failing)
             {
                 _failing = false;
-                _log.Info("Settings are being saved again.");
+                Report(LogLevel.Information, "Settings are being saved again.");
             }
         }
         else if (!_failing)
@@ -112,13 +156,15 @@ internal sealed class SettingsDatabase : IDisposable
             // The value stays in memory for this session; say so once, not at every frame's write.
             _failing = true;
             var reason = raw.sqlite3_errstr(rc).utf8_to_string();
-            _log.Error($"A setting could not be saved ({reason}). The game goes on, but changes may be lost when it closes.");
+            Report(LogLevel.Error, $"A setting could not be saved ({reason}). The game goes on, but changes may be lost when it closes.");
         }
     }
 
     public void Dispose()
     {
         _upsert.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
         _connection.Dispose();
     }
 

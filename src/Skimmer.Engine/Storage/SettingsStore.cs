@@ -4,8 +4,9 @@ using Skimmer.Engine.Logging;
 namespace Skimmer.Engine.Storage;
 
 /// <summary>
-/// The key-value settings store. Values are held in memory, so a get never touches the disk;
-/// every set that changes a value is written through to the profile's SQLite file at once.
+/// The key-value settings store. Values are held in memory, so a get never touches the disk, and
+/// they are the truth; every set that changes a value is written through to the profile's SQLite
+/// file by a writer thread, within moments and never on the game's frame (<see cref="Flush"/> waits for it).
 /// Bad stored data never stops the game: a file that is not a settings database is moved aside and
 /// play starts from defaults, a file that cannot be written is played from without saving, and a bad
 /// value reads as its default or is mended, with a warning.
@@ -15,10 +16,10 @@ public sealed class SettingsStore : IDisposable
     public const string FileName = "settings.db";
 
     private readonly Dictionary<string, StoredValue> _values;
-    private readonly SettingsDatabase? _database;
+    private readonly SettingsWriter? _database;
     private bool _disposed;
 
-    private SettingsStore(Dictionary<string, StoredValue> values, SettingsDatabase? database, string? filePath)
+    private SettingsStore(Dictionary<string, StoredValue> values, SettingsWriter? database, string? filePath)
     {
         _values = values;
         _database = database;
@@ -62,7 +63,7 @@ public sealed class SettingsStore : IDisposable
         var connection = SettingsDatabase.Connect(path);
         try
         {
-            return new SettingsStore(values, SettingsDatabase.Open(connection, values, log, options), path);
+            return new SettingsStore(values, new SettingsWriter(SettingsDatabase.Open(connection, values, log, options), log), path);
         }
         catch (SqliteException ex) when (!IsNotASettingsFile(ex))
         {
@@ -86,7 +87,7 @@ public sealed class SettingsStore : IDisposable
         connection = SettingsDatabase.Connect(path);
         try
         {
-            return new SettingsStore(values, SettingsDatabase.Open(connection, values, log, options), path);
+            return new SettingsStore(values, new SettingsWriter(SettingsDatabase.Open(connection, values, log, options), log), path);
         }
         catch (SqliteException ex)
         {
@@ -117,6 +118,9 @@ public sealed class SettingsStore : IDisposable
     public void SetFloat(string key, float value) => Set(key, StoredValue.FromFloat(value));
 
     public void SetString(string key, string value) => Set(key, StoredValue.FromString(value ?? string.Empty));
+
+    /// <summary>Waits until every set so far is in the file; what a caller uses before it reports a value as saved.</summary>
+    public void Flush() => _database?.Flush();
 
     public void Dispose()
     {

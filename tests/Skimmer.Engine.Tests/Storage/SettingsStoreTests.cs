@@ -46,11 +46,12 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_set_is_on_disk_at_once_not_at_close()
+    public void A_set_reaches_the_disk_without_a_close()
     {
         using var store = SettingsStore.Open(_dir.Path, _log);
         store.SetInt("SavedKey", 4);
         store.SetString("SavedKey", "now a string");
+        store.Flush();
 
         using var reader = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
         reader.Open();
