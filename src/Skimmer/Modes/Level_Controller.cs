@@ -34,6 +34,9 @@ public sealed class Level_Controller : Component
 
     public Text? LevelNmbr { get; set; }
 
+    /// <summary>What the loading screen shows in place of the level number outside level mode.</summary>
+    public GameObject? EndlessBadge { get; set; }
+
     public GameObject[] Heart { get; set; } = [];
 
     public GameObject? SkipLevelBtn { get; set; }
@@ -72,9 +75,15 @@ public sealed class Level_Controller : Component
 
     public void Active_PlaneSelectionStart() => PlaneSelection_rAdsStart?.SetActive(UserPrefs.canShowrAdsPlaneSelectionStart);
 
-    public void LevelNmberActive() => LevelNmbr?.GameObject.SetActive(true);
+    public void LevelNmberActive() => ShowLevelNumberLabel(true);
 
-    public void LevelNmberDeActive() => LevelNmbr?.GameObject.SetActive(false);
+    public void LevelNmberDeActive() => ShowLevelNumberLabel(false);
+
+    private void ShowLevelNumberLabel(bool shown)
+    {
+        LevelNmbr?.GameObject.SetActive(shown);
+        EndlessBadge?.SetActive(!shown);
+    }
 
     /// <summary>Writes the level number into its label.</summary>
     public void ShowLevelNumber(int level) => LevelNmbr?.SetNumber(level);

@@ -66,6 +66,8 @@ public class LevelModeTests
         Assert.Equal(1, Levels.CurrentLevel);
         Assert.True(Levels.LevelLoadingScreen!.ActiveSelf);
         Assert.Equal("1", Levels.LevelNmbr!.Content);
+        Assert.True(Levels.LevelNmbr.GameObject.ActiveSelf);
+        Assert.False(Levels.EndlessBadge!.ActiveSelf);
         Assert.Equal([(ProgressionStatus.Start, 1)], spine.Progression());
         spine.Game.Advance(3.9);
         Assert.True(Levels.LevelLoadingScreen.ActiveSelf);
@@ -178,6 +180,9 @@ public class LevelModeTests
 
         spine.Game.Press("MainMenu/LevelsPanel/Back");
         spine.Game.Press("MainMenu/SceneSelection/Select_Level/Endless");
+        Assert.True(Levels.LevelLoadingScreen!.ActiveSelf);
+        Assert.True(Levels.EndlessBadge!.ActiveSelf);
+        Assert.False(Levels.LevelNmbr!.GameObject.ActiveSelf);
         spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing, 5, "the run");
         spine.Game.ChooseStartSpeed();
         Assert.True(Player.Enabled && Course.Enabled && !Player.LevelComplete);

@@ -49,6 +49,10 @@ internal static class LevelModeBuilder
         screen.Add("Glow").At(0, 40).Size(420, 420).Image(Color.FromRgb(0x17223D, 0.9f), ImageShape.Circle, UiStyle.CardEdge);
         var number = screen.Label("LevelNumber", "1", Huge, 0, 40, 380, 170);
         number.Label("Caption", "LEVEL", UiStyle.Caption with { Color = UiStyle.Gold, Size = 34 }, 0, 110, 360, 44);
+        var endless = screen.Add("Endless").At(0, 40).Size(380, 300);
+        endless.Add("Star").At(0, 40).Size(150, 150).Image(Color.Clear, icon: "star");
+        endless.Label("Caption", "ENDLESS", UiStyle.Heading with { Color = UiStyle.Gold }, 0, -80, 360, 64);
+        levels.EndlessBadge = endless.Object;
         screen.Label("Loading", "GET READY", UiStyle.Tagline, 0, -230, 600, 44);
         var bar = screen.Add("Bar").At(0, -280).Size(420, 14).Image(UiStyle.Well, ImageShape.Rounded);
         bar.Add("Fill").Anchor(UiAnchor.Left).Size(420, 14).Image(UiStyle.Gold, ImageShape.Rounded).With(new FillOverTime { Seconds = 4f });
