@@ -78,6 +78,8 @@ internal static class Launcher
             return 2;
         }
         Action<HeadlessGame>? setup = options.Demo ? static game => DemoScene.Load(game.World, game.Host.Services) : null;
-        return HeadlessRun.Run(ToGameOptions(options), options.Seconds ?? DefaultHeadlessSeconds, Console.Out, options.Frames, setup);
+        // Without a window nobody can press a button: the autopilot plays, unless the demonstration runs.
+        var game = ToGameOptions(options) with { Autopilot = options.Autopilot || !options.Demo };
+        return HeadlessRun.Run(game, options.Seconds ?? DefaultHeadlessSeconds, Console.Out, options.Frames, setup);
     }
 }

@@ -30,4 +30,14 @@ if (options.CheckScreenshot is not null)
     Console.WriteLine(verdict.Message);
     return verdict.Ok ? 0 : 1;
 }
+// What cannot work is said in one line before anything opens.
+if ((StartChecks.ShowProblem(options.Show) ?? StartChecks.ProfileProblem(options.Profile)) is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 2;
+}
+if (StartChecks.RemoteConfigWarning(options.RemoteConfig) is { } warning)
+{
+    Console.Error.WriteLine(warning);
+}
 return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindow(options);

@@ -10,11 +10,11 @@ public sealed record ParseResult(DesktopOptions? Options, string? Error)
 
 public static class CommandLine
 {
-    public const string Usage = """
+    public static string Usage => $"""
         Usage: skimmer [options]
 
           --profile DIR            keep settings, log and analytics in DIR
-          --headless               run without a window (no display needed)
+          --headless               run without a window (no display needed), flown by the autopilot
           --frames N               stop after N frames
           --seconds S              stop after S seconds
           --screenshot FILE        write a PNG of the last frame to FILE
@@ -24,7 +24,8 @@ public static class CommandLine
           --autopilot              let the autopilot fly the plane
           --demo                   show the renderer's demonstration scene
           --remote-config FILE     read the remote configuration from FILE, not the profile
-          --show NAME              open the named screen over the menus, for layout review
+          --show NAME              open the named screen over the menus, for layout review; NAME is one of
+                                   {StartChecks.ShowNames}
           --check-screenshot FILE  exit 0 if FILE is a PNG that is not one flat colour
           --write-icon FILE        write the game's icon to FILE as a PNG (opens the window briefly)
           --version                print the game's version

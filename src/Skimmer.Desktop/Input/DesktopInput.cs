@@ -31,7 +31,23 @@ internal sealed class DesktopInput(bool mobile)
         (KeyboardKey.S, Key.S),
         (KeyboardKey.P, Key.P),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Tab, Key.Tab),
     ];
+
+    // A gamepad drives the menus as the keyboard does: A is Enter, B is Escape, the pad is the arrows.
+    private static readonly (GamepadButton From, Key To)[] PadMap =
+    [
+        (GamepadButton.RightFaceDown, Key.Enter),
+        (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left),
+        (GamepadButton.LeftFaceRight, Key.Right),
+    ];
+
+    // The stick pushed this far counts as an arrow key too, for the menus.
+    private const float StickAsKey = 0.6f;
 
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private float _tilt;
@@ -44,12 +60,13 @@ internal sealed class DesktopInput(bool mobile)
         var height = Raylib.GetScreenHeight();
         source.ScreenSize = new Vector2(width, height);
 
-        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        // A click pressed and released within one frame is still a touch that begins and ends.
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             var mouse = Raylib.GetMousePosition();
             source.TouchDown(0, new Vector2(mouse.X, height - mouse.Y));
         }
-        else
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             source.TouchUp(0);
         }
@@ -78,7 +95,17 @@ internal sealed class DesktopInput(bool mobile)
             {
                 _held[(int)KeyMap[i].To] = true;
             }
+            else if (Raylib.IsKeyPressed(KeyMap[i].From))
+            {
+                // Pressed and released within this frame: a tap the source keeps for one frame.
+                source.Hold(KeyMap[i].To);
+            }
         }
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            FeedPad();
+        }
+
         for (var key = 1; key < _held.Length; key++)
         {
             if (_held[key])
@@ -92,19 +119,29 @@ internal sealed class DesktopInput(bool mobile)
         }
     }
 
+    private void FeedPad()
+    {
+        for (var i = 0; i < PadMap.Length; i++)
+        {
+            if (Raylib.IsGamepadButtonDown(0, PadMap[i].From))
+            {
+                _held[(int)PadMap[i].To] = true;
+            }
+        }
+        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        var y = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        _held[(int)Key.Left] |= x < -StickAsKey;
+        _held[(int)Key.Right] |= x > StickAsKey;
+        // The stick's y grows downwards.
+        _held[(int)Key.Up] |= y < -StickAsKey;
+        _held[(int)Key.Down] |= y > StickAsKey;
+    }
+
     private static float Stick()
     {
         if (!Raylib.IsGamepadAvailable(0))
         {
             return 0f;
-        }
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft))
-        {
-            return -1f;
-        }
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight))
-        {
-            return 1f;
         }
         var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
         return MathF.Abs(x) < StickDeadZone ? 0f : x;

@@ -17,6 +17,7 @@ namespace Skimmer.Desktop.Ui;
 internal sealed class UiRenderer : IDisposable
 {
     private const int SweepInterval = 120;
+    private static readonly EngineColor FocusColor = EngineColor.FromRgb(0xFFD34D);
     private readonly List<Canvas> _canvases = [];
     private readonly Dictionary<Text, TextLayout> _texts = [];
     private readonly Dictionary<InputField, TextLayout> _fields = [];
@@ -82,6 +83,19 @@ internal sealed class UiRenderer : IDisposable
         {
             DrawTree(obj.Child(i), alpha);
         }
+        if (obj.GetComponent<Button>() is { IsFocused: true, CanPress: true } && obj.GetComponent<RectTransform>() is { } box)
+        {
+            DrawFocusRing(Placed.Of(box, Layout).Screen, alpha);
+        }
+    }
+
+    // The keyboard and gamepad focus: a bright rounded ring just outside the button, over what it holds.
+    private void DrawFocusRing(Rectangle screen, float alpha)
+    {
+        var gap = 5f * Layout.Scale;
+        var ring = new Rectangle(screen.X - gap, screen.Y - gap, screen.Width + 2f * gap, screen.Height + 2f * gap);
+        var roundness = MathF.Min(1f, 24f * Layout.Scale / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, MathF.Max(2f, 4f * Layout.Scale), FocusColor.ToRaylib(alpha));
     }
 
     /// <summary>An element's box on screen, its own size in canvas units, and the screen pixels per unit of that size.</summary>

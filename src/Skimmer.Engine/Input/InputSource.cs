@@ -4,14 +4,19 @@ namespace Skimmer.Engine.Input;
 
 /// <summary>
 /// The live devices as the host (window or test script) writes them. The world samples it into
-/// an <see cref="InputState"/> at the start of each frame.
+/// an <see cref="InputState"/> at the start of each frame. A key or finger that went down and up
+/// again between two samples is seen down for one frame, so a quick tap is never lost.
 /// </summary>
 public sealed class InputSource
 {
     public const int MaxFingers = 5;
 
     internal readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
+
+    // Went down since the last sample: a press and release between two frames still counts once.
+    internal readonly bool[] PressedSinceSample = new bool[Enum.GetValues<Key>().Length];
     internal readonly bool[] FingerDown = new bool[MaxFingers];
+    internal readonly bool[] FingerTapped = new bool[MaxFingers];
     internal readonly Vector2[] FingerPosition = new Vector2[MaxFingers];
     internal readonly char[] Typed = new char[32];
 
@@ -24,7 +29,11 @@ public sealed class InputSource
 
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    public void Hold(Key key) => Held[(int)key] = true;
+    public void Hold(Key key)
+    {
+        PressedSinceSample[(int)key] |= !Held[(int)key];
+        Held[(int)key] = true;
+    }
 
     public void Release(Key key) => Held[(int)key] = false;
 
@@ -33,6 +42,7 @@ public sealed class InputSource
     /// <summary>Puts a finger down (or moves it) at a screen position, y up.</summary>
     public void TouchDown(int finger, Vector2 position)
     {
+        FingerTapped[finger] |= !FingerDown[finger];
         FingerDown[finger] = true;
         FingerPosition[finger] = position;
     }

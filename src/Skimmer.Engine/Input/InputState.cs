@@ -7,6 +7,7 @@ public sealed class InputState
 {
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _wasHeld = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _consumed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _fingerWasDown = new bool[InputSource.MaxFingers];
     private readonly Vector2[] _fingerLast = new Vector2[InputSource.MaxFingers];
     private readonly Touch[] _touches = new Touch[InputSource.MaxFingers];
@@ -30,11 +31,14 @@ public sealed class InputState
 
     public float GetAxis(string name) => name == "Horizontal" ? Horizontal : 0f;
 
-    public bool GetKey(Key key) => _held[(int)key];
+    public bool GetKey(Key key) => _held[(int)key] && !_consumed[(int)key];
 
-    public bool GetKeyDown(Key key) => _held[(int)key] && !_wasHeld[(int)key];
+    public bool GetKeyDown(Key key) => _held[(int)key] && !_wasHeld[(int)key] && !_consumed[(int)key];
 
-    public bool GetKeyUp(Key key) => !_held[(int)key] && _wasHeld[(int)key];
+    public bool GetKeyUp(Key key) => !_held[(int)key] && _wasHeld[(int)key] && !_consumed[(int)key];
+
+    /// <summary>The menus used this key: the rest of the game sees it neither held nor going down or up until it is let go.</summary>
+    internal void Consume(Key key) => _consumed[(int)key] = true;
 
     public Touch GetTouch(int index) => _touches[index];
 
@@ -49,8 +53,11 @@ public sealed class InputState
     {
         for (var i = 0; i < _held.Length; i++)
         {
+            // A used key is given back once its release has been hidden too.
+            _consumed[i] &= _held[i];
             _wasHeld[i] = _held[i];
-            _held[i] = source.Held[i];
+            _held[i] = source.Held[i] || source.PressedSinceSample[i];
+            source.PressedSinceSample[i] = false;
         }
 
         var keys = (GetKey(Key.Right) || GetKey(Key.D) ? 1f : 0f) - (GetKey(Key.Left) || GetKey(Key.A) ? 1f : 0f);
@@ -61,7 +68,8 @@ public sealed class InputState
         TouchCount = 0;
         for (var finger = 0; finger < InputSource.MaxFingers; finger++)
         {
-            var down = source.FingerDown[finger];
+            var down = source.FingerDown[finger] || source.FingerTapped[finger];
+            source.FingerTapped[finger] = false;
             var was = _fingerWasDown[finger];
             if (down || was)
             {

@@ -41,10 +41,16 @@ public sealed class Button : Component
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>A back or close button: Escape (a gamepad's B) presses the topmost one that can be pressed.</summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>Holds the keyboard and gamepad focus: Enter, Space or A presses it.</summary>
+    public bool IsFocused => World.Ui.Focused == GameObject;
+
     /// <summary>Can be pressed now: shown, interactable, and no opacity group above it blocks presses.</summary>
     public bool CanPress => IsRunning && Interactable && CanvasGroup.AllowsInteraction(GameObject) && CanvasGroup.EffectiveAlpha(GameObject) > 0f;
 
-    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered || IsFocused ? HoverTint : NormalTint;
 
     internal void Click() => OnClick.Invoke(World, this);
 }

@@ -11,6 +11,7 @@ namespace Skimmer.Engine.UI;
 public sealed class UiSystem(World world)
 {
     private readonly List<Canvas> _canvases = [];
+    private readonly KeyboardNavigation _keys = new();
     private Button? _hovered;
     private Button? _pressed;
     private bool _overUi;
@@ -59,6 +60,7 @@ public sealed class UiSystem(World world)
         {
             ReleasePressed();
             HandleTyping(input);
+            HandleKeys(input);
             return;
         }
 
@@ -97,7 +99,12 @@ public sealed class UiSystem(World world)
         }
 
         HandleTyping(input);
+        HandleKeys(input);
     }
+
+    // Typing owns Enter, Space and the arrows along the line while an input field has the focus.
+    private void HandleKeys(InputState input) =>
+        _keys.Process(this, input, typing: Focused?.GetComponent<InputField>() is { IsRunning: true });
 
     private void ReleasePressed()
     {

@@ -59,7 +59,7 @@ public sealed partial class PlayerControl
             game.TotalCoins++;
             if (game.CoinsCounterText is { } counter)
             {
-                counter.SetNumber(game.TotalCoins);
+                counter.SetNumber(game.CoinsThisRun);
             }
         }
 

@@ -136,6 +136,11 @@ public sealed partial class GameManager : Component
 
     public int TotalCoins { get; set; }
 
+    /// <summary>Coins picked up in this run, which the HUD shows; <see cref="TotalCoins"/> keeps the session's count.</summary>
+    public int CoinsThisRun => TotalCoins - _coinsBeforeRun;
+
+    private int _coinsBeforeRun;
+
     public float SpeedPlane { get; set; }
 
     public bool PlaneHit { get; set; }
@@ -243,7 +248,7 @@ public sealed partial class GameManager : Component
         }
 
         CheckRecord();
-        if (World.Input.GetKeyUp(Key.Space) && !pauseMenu.GameObject.ActiveInHierarchy)
+        if ((World.Input.GetKeyUp(Key.Space) || World.Input.GetKeyDown(Key.Escape)) && !pauseMenu.GameObject.ActiveInHierarchy)
         {
             PauseGame();
         }
@@ -274,6 +279,8 @@ public sealed partial class GameManager : Component
 
         player.GameObject.SetActive(true);
         player.Reset();
+        _coinsBeforeRun = TotalCoins;
+        CoinsCounterText?.SetNumber(0);
         StartRunCredits();
         ApplyShopItemsForRun();
         EndInvincibility();

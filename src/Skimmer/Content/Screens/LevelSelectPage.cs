@@ -51,7 +51,7 @@ internal static class LevelSelectPage
         var next = page.IconButton("NextPage", "arrow-right", pager, Width / 2 - 30 - pager.Width / 2, 0);
         var manager = new MenuManager { LevelsPanels = panels, NextBtn = next.Object, BackBtn = back.Object };
         page.With(manager);
-        page.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back");
+        page.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back").Object.GetComponent<Button>()!.IsCancel = true;
         back.OnClick(manager.LevelPanelBack);
         next.OnClick(manager.LevelPanelNext);
         page.Active(false);

@@ -34,6 +34,9 @@ public static class MenuScreens
         FreeCreditsPanel, RestartMenu2X, PurchaseKeysShop, Leaderboard, LeaderboardChallenge, MoreGames,
     ];
 
+    /// <summary>What <c>--show</c> can open: every screen, and the level page inside the main menu.</summary>
+    public static readonly IReadOnlyList<string> PreviewNames = [.. Names, MainMenu + "/LevelsPanel"];
+
     /// <summary>
     /// Builds everything; with <paramref name="showScreen"/> (the launch option <c>--show NAME</c>)
     /// that screen is shown over the menu backdrop once the scene has started.

@@ -23,5 +23,7 @@ internal static class PauseMenuScreen
         var resume = screen.Button("Resume", "RESUME", UiStyle.Primary, 0, 20, "play");
         screen.Button("Home", "MAIN MENU", UiStyle.Secondary with { Width = UiStyle.Primary.Width }, 0, ScreenKit.BottomRowY(Height) + 10);
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = resume.Object;
+        // Escape (a gamepad's B) resumes, as it paused.
+        resume.Object.GetComponent<Button>()!.IsCancel = true;
     }
 }

@@ -1,4 +1,5 @@
 using Skimmer.Content.Ui;
+using Skimmer.Engine.UI;
 using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
@@ -43,6 +44,7 @@ internal static class ScreenKit
     public static UiNode BackButton(this UiNode screen, float panelHeight, Action onClick, float x = 0)
     {
         var back = screen.Button("Back", "BACK", UiStyle.Back, x, BottomRowY(panelHeight), "back").OnClick(onClick);
+        back.Object.GetComponent<Button>()!.IsCancel = true;
         var menuScreen = screen.Object.GetComponent<MenuScreen>()!;
         menuScreen.defaultUIItem ??= back.Object;
         return back;
