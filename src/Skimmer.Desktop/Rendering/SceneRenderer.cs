@@ -229,11 +229,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var (node, parent) = _walk.Pop();
             var go = node.GameObject;
-            if (!go.ActiveInHierarchy || go.IsDestroyed || go.GetComponent<Canvas>() is not null)
+            if (!go.ActiveInHierarchy || go.IsDestroyed || go.Canvas is not null)
             {
                 continue;
             }
-            var renderer = go.GetComponent<MeshRenderer>();
+            var renderer = go.Renderer;
             // A spinning renderer turns its children with it, as a coin turns its face.
             var matrix = renderer is { Spin: not 0f } ? Spun(node, renderer.Spin) * parent : node.LocalMatrix * parent;
             if (renderer is { Enabled: true })
@@ -247,7 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     DrawRenderer(renderer, matrix);
                 }
             }
-            if (go.GetComponent<ParticleEffect>() is { Enabled: true, IsPlaying: true } burst)
+            if (go.Particles is { Enabled: true, IsPlaying: true } burst)
             {
                 _bursts.Add((burst, matrix));
             }

@@ -8,7 +8,9 @@ namespace Skimmer.Desktop.Rendering;
 /// The camera's full-screen effects. With one switched on, the scene is drawn into a target of
 /// the window's size and then put on the screen through the effect: the screen blur (menus over
 /// the game) as a separable blur run twice at half size, or the motion blur as a zoom towards
-/// the middle of the screen that grows with the preview velocity. Without one, nothing extra runs.
+/// the middle of the screen that grows with the preview velocity, worked out at half size and laid
+/// over the sharp scene where it smears by more than a pixel or two, so a software renderer pays
+/// for a quarter of the pixels in its many taps. Without one, nothing extra runs.
 /// </summary>
 internal sealed unsafe class ScreenEffects : IDisposable
 {
@@ -19,6 +21,10 @@ internal sealed unsafe class ScreenEffects : IDisposable
     private readonly int _stepLoc;
     private readonly Shader _motion;
     private readonly int _strengthLoc;
+    private readonly Shader _composite;
+    private readonly int _compositeStrengthLoc;
+    private readonly int _compositeSizeLoc;
+    private readonly int _blurredLoc;
     private RenderTexture2D _scene;
     private RenderTexture2D _a;
     private RenderTexture2D _b;
@@ -31,6 +37,10 @@ internal sealed unsafe class ScreenEffects : IDisposable
         _stepLoc = Raylib.GetShaderLocation(_blur, "step");
         _motion = Raylib.LoadShaderFromMemory(null, ShaderSource.ZoomBlurFragment);
         _strengthLoc = Raylib.GetShaderLocation(_motion, "strength");
+        _composite = Raylib.LoadShaderFromMemory(null, ShaderSource.ZoomCompositeFragment);
+        _compositeStrengthLoc = Raylib.GetShaderLocation(_composite, "strength");
+        _compositeSizeLoc = Raylib.GetShaderLocation(_composite, "size");
+        _blurredLoc = Raylib.GetShaderLocation(_composite, "blurred");
     }
 
     /// <summary>Whether the effects ask for the scene to be drawn through them this frame.</summary>
@@ -58,6 +68,16 @@ internal sealed unsafe class ScreenEffects : IDisposable
         var strength = MotionStrength(effects);
         Raylib.BeginShaderMode(_motion);
         Raylib.SetShaderValue(_motion, _strengthLoc, &strength, ShaderUniformDataType.Float);
+        Raylib.BeginTextureMode(_a);
+        Flip(_scene.Texture, new Rectangle(0, 0, _a.Texture.Width, _a.Texture.Height));
+        Raylib.EndTextureMode();
+        Raylib.EndShaderMode();
+
+        var size = new Vector2(_width, _height);
+        Raylib.BeginShaderMode(_composite);
+        Raylib.SetShaderValue(_composite, _compositeStrengthLoc, &strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_composite, _compositeSizeLoc, &size, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValueTexture(_composite, _blurredLoc, _a.Texture);
         Flip(_scene.Texture, new Rectangle(0, 0, _width, _height));
         Raylib.EndShaderMode();
     }
@@ -126,5 +146,6 @@ internal sealed unsafe class ScreenEffects : IDisposable
         Unload();
         Raylib.UnloadShader(_blur);
         Raylib.UnloadShader(_motion);
+        Raylib.UnloadShader(_composite);
     }
 }

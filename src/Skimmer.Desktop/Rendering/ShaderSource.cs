@@ -151,4 +151,27 @@ internal static class ShaderSource
             finalColor = sum / 8.0 * colDiffuse * fragColor;
         }
         """;
+
+    // The motion blur's last step, at full size: the sharp scene where the zoom smears less than a
+    // pixel or two (the middle, where the plane is), the zoom worked out at half size beyond, where
+    // the smear hides the lower resolution.
+    public const string ZoomCompositeFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D blurred;
+        uniform vec4 colDiffuse;
+        uniform float strength;
+        uniform vec2 size;
+        out vec4 finalColor;
+        void main()
+        {
+            float smear = strength * length((vec2(0.5) - fragTexCoord) * size);
+            float blend = clamp((smear - 1.0) * 0.5, 0.0, 1.0);
+            vec4 sharp = texture(texture0, fragTexCoord);
+            vec4 soft = texture(blurred, fragTexCoord);
+            finalColor = mix(sharp, soft, blend) * colDiffuse * fragColor;
+        }
+        """;
 }

@@ -1,3 +1,6 @@
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.UI;
+
 namespace Skimmer.Engine.Scene;
 
 /// <summary>A named node of the scene with a transform and components.</summary>
@@ -35,6 +38,15 @@ public sealed class GameObject
     internal bool KeptAcrossLoads { get; set; }
 
     internal IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Its mesh renderer, kept up to date as components come and go, so a renderer's walk looks nothing up.</summary>
+    public MeshRenderer? Renderer { get; private set; }
+
+    /// <summary>Its particle burst, kept as <see cref="Renderer"/> is.</summary>
+    public ParticleEffect? Particles { get; private set; }
+
+    /// <summary>Its canvas, kept as <see cref="Renderer"/> is.</summary>
+    public Canvas? Canvas { get; private set; }
 
     public int ChildCount => Transform.ChildCount;
 
@@ -89,6 +101,7 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
+        RefreshCachedComponents();
         World.OnComponentAdded(component);
         return component;
     }
@@ -215,7 +228,18 @@ public sealed class GameObject
 
     internal void OnParentChanged() => RefreshActiveInHierarchy();
 
-    internal void RemoveDestroyedComponents() => _components.RemoveAll(static c => c.IsDestroyed);
+    internal void RemoveDestroyedComponents()
+    {
+        _components.RemoveAll(static c => c.IsDestroyed);
+        RefreshCachedComponents();
+    }
+
+    private void RefreshCachedComponents()
+    {
+        Renderer = GetComponent<MeshRenderer>();
+        Particles = GetComponent<ParticleEffect>();
+        Canvas = GetComponent<Canvas>();
+    }
 
     private void RefreshActiveInHierarchy()
     {
