@@ -77,6 +77,7 @@ public static partial class Blocks
             Add(world, All[i], dressings[i]);
         }
 
+        RegisterHazards(world, obstacle, coin);
         RegisterPickups(world, planePickUp);
         RegisterLevels(world);
         Pickups.Register(world);

@@ -29,15 +29,17 @@ public static class CourseSections
         Section(world, t, FinishSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = 1 });
         // Open ground past a finish gate, where a completed level's plane glides to a stop.
         Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 });
-        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
-        Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Pines, Blocks.Lake), length = 10 });
-        Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.MeadowCoins, Blocks.Pylons, Blocks.Rocks), rowsPerBlock = 2, repeats = 2 });
-        Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Boulders, Blocks.Rocks, Blocks.MeadowCoins, Blocks.FighterMeadow), length = 12 })
+        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks, Blocks.Crystals), length = 8 });
+        Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Windmills, Blocks.Pines, Blocks.Lake, Blocks.Windmills), length = 10 });
+        Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.Pistons, Blocks.Pylons, Blocks.MeadowCoins), rowsPerBlock = 2, repeats = 2 });
+        Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Turrets, Blocks.Boulders, Blocks.Crystals, Blocks.MeadowCoins, Blocks.FighterMeadow, Blocks.Turrets), length = 12 })
             .AddComponent(new SpeedBoster_level { message = "Speed Up!" });
-        Section(world, t, "Canyon", new SectionSequence { blockSequence = Load(world, Blocks.Meadow, Blocks.GapWall, Blocks.MeadowCoins, Blocks.ArchWall), rowsPerBlock = 2, repeats = 2 });
+        Section(world, t, "Canyon", new SectionSequence { blockSequence = Load(world, Blocks.Meadow, Blocks.GapWall, Blocks.Pendulums, Blocks.MeadowCoins, Blocks.ArchWall, Blocks.Turnstiles), rowsPerBlock = 2, repeats = 2 });
         Section(world, t, "Gauntlet", new RandomSection
         {
-            blocks = Load(world, Blocks.Rocks, Blocks.Pines, Blocks.Pylons, Blocks.Towers, Blocks.Boulders, Blocks.GapWall, Blocks.ArchWall),
+            blocks = Load(
+                world, Blocks.Rocks, Blocks.Pines, Blocks.Pylons, Blocks.Towers, Blocks.Boulders, Blocks.GapWall, Blocks.ArchWall,
+                Blocks.Windmills, Blocks.Pendulums, Blocks.Pistons, Blocks.Turrets, Blocks.Turnstiles, Blocks.Crystals),
             length = 16,
         }).AddComponent(new SpeedIncreaser { increaseFactor = 1.05f, message = "Top Speed!" });
         return manager;

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Skimmer.Engine;
+using Skimmer.Engine.Physics;
+using Skimmer.Engine.Rendering;
+using Skimmer.Engine.Scene;
+using Skimmer.Flight;
+using static Skimmer.Content.SceneKit;
+
+namespace Skimmer.Content;
+
+// The moving hazards: windmills, pendulums, pistons, flak turrets, turnstiles and crystal shards.
+// Every collider sits on the part it stands for and moves with it, shaped as drawn, so the plane
+// never flies through a moving part nor strikes empty air beside one. Each tile leaves a way through.
+public static partial class Blocks
+{
+    public const string Windmills = "Blocks/Windmills";
+    public const string Pendulums = "Blocks/Pendulums";
+    public const string Pistons = "Blocks/Pistons";
+    public const string Turrets = "Blocks/Turrets";
+    public const string Turnstiles = "Blocks/Turnstiles";
+    public const string Crystals = "Blocks/Crystals";
+
+    private static readonly Color Whitewash = Color.FromRgb(0xEDE6D6);
+    private static readonly Color Signal = Color.FromRgb(0xD8402F);
+    private static readonly Color Iron = Color.FromRgb(0x4A4E57);
+    private static readonly Color Hazard = Color.FromRgb(0xF2C230);
+    private static readonly Color Olive = Color.FromRgb(0x5E6B3A);
+    private static readonly Color Shell = Color.FromRgb(0xFF7A2A);
+    private static readonly Color Amethyst = Color.FromRgb(0x9B6BD8);
+
+    private static void RegisterHazards(World world, int obstacle, int coin)
+    {
+        var bullet = new Template("Bullet", (w, parent) =>
+        {
+            var shell = Part(w, parent!, "Bullet", Primitive.Sphere, new Vector3(1.1f), Vector3.Zero, Shell).Glowing();
+            shell.Layer = obstacle;
+            shell.AddComponent(new SphereCollider { Radius = 0.55f });
+            return shell;
+        });
+
+        Add(world, Windmills, (w, b) => BuildWindmills(w, b, obstacle, coin));
+        Add(world, Pendulums, (w, b) => BuildPendulums(w, b, obstacle, coin));
+        Add(world, Pistons, (w, b) => BuildPistons(w, b, obstacle, coin));
+        Add(world, Turrets, (w, b) => BuildTurrets(w, b, obstacle, coin, bullet));
+        Add(world, Turnstiles, (w, b) => BuildTurnstiles(w, b, obstacle, coin));
+        Add(world, Crystals, (w, b) => BuildCrystals(w, b, obstacle, coin));
+    }
+
+    // Two windmills whose blades sweep down through the plane's height beside their towers.
+    private static void BuildWindmills(World world, Transform block, int obstacle, int coin)
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var tower = Group(world, block, "Windmill", new Vector3(side * 16f, GroundTop, 6f));
+            Part(world, tower.Transform, "Tower", Primitive.Cylinder, new Vector3(4.4f, 14f, 4.4f), new Vector3(0f, 7f, 0f), Whitewash).Tapered(0.55f);
+            Part(world, tower.Transform, "Cap", Primitive.Cone, new Vector3(3.4f, 2.4f, 3.4f), new Vector3(0f, 15.2f, 0f), Signal).Tapered(0f);
+            Column(world, tower.Transform, obstacle, 2f, 14f, 7f);
+
+            var rotor = Group(world, tower.Transform, "Rotor", new Vector3(0f, 14f, -2.8f));
+            rotor.AddComponent(new Rotator { speed = 3f, z = side * 30 });
+            var hub = Part(world, rotor.Transform, "Hub", Primitive.Sphere, new Vector3(2.4f), Vector3.Zero, Iron);
+            hub.Layer = obstacle;
+            hub.AddComponent(new SphereCollider { Radius = 1.2f });
+            for (var i = 0; i < 3; i++)
+            {
+                var arm = Group(world, rotor.Transform, "Arm", Vector3.Zero).Rotated(new Vector3(0f, 0f, 120f * i + 15f * side));
+                Part(world, arm.Transform, "Blade", Primitive.Cube, new Vector3(1.6f, 11f, 0.5f), new Vector3(0f, 6.5f, 0f), Whitewash)
+                    .Solid(new Vector3(1.6f, 11f, 0.5f), obstacle);
+                Part(world, arm.Transform, "Tip", Primitive.Cube, new Vector3(1.7f, 2f, 0.55f), new Vector3(0f, 11f, 0f), Signal);
+            }
+        }
+
+        CoinLine(world, block, coin, 0f, 5);
+    }
+
+    // Three gantries along the tile, each swinging a heavy ball across the lanes at the plane's height.
+    private static void BuildPendulums(World world, Transform block, int obstacle, int coin)
+    {
+        float[] zs = [-18f, 0f, 18f];
+        foreach (var z in zs)
+        {
+            for (var side = -1; side <= 1; side += 2)
+            {
+                Part(world, block, "Post", Primitive.Cube, new Vector3(2.4f, 29f, 2.4f), new Vector3(side * 29f, GroundTop + 14.5f, z), Iron)
+                    .Solid(new Vector3(2.4f, 29f, 2.4f), obstacle);
+            }
+
+            Part(world, block, "Beam", Primitive.Cube, new Vector3(60f, 1.8f, 1.8f), new Vector3(0f, 25f, z), Iron);
+            var pivot = Group(world, block, "Pivot", new Vector3(8f * world.Random.Next(-1, 2), 24f, z));
+            pivot.AddComponent(new Pendulum { limit = 65f, randomStart = true });
+            Part(world, pivot.Transform, "Rod", Primitive.Cube, new Vector3(0.5f, 21f, 0.5f), new Vector3(0f, -10.5f, 0f), Steel)
+                .Solid(new Vector3(0.5f, 21f, 0.5f), obstacle);
+            var ball = Part(world, pivot.Transform, "Ball", Primitive.Sphere, new Vector3(5f), new Vector3(0f, -22f, 0f), Iron);
+            ball.Layer = obstacle;
+            ball.AddComponent(new SphereCollider { Radius = 2.5f });
+            Part(world, ball.Transform, "Band", Primitive.Cylinder, new Vector3(5.1f, 0.9f, 5.1f), Vector3.Zero, Signal);
+        }
+
+        CoinLine(world, block, coin, 8f * world.Random.Next(-1, 2), 3);
+    }
+
+    // Pistons rise out of the ground through the plane's height and sink again, each on its own beat.
+    private static void BuildPistons(World world, Transform block, int obstacle, int coin)
+    {
+        float[] xs = [-24f, -8f, 8f, 24f];
+        foreach (var x in xs)
+        {
+            Part(world, block, "Well", Primitive.Cube, new Vector3(11f, 0.2f, 10f), new Vector3(x, GroundTop + 0.05f, 0f), Shade(Iron, 0.6f));
+            var piston = Part(world, block, "Piston", Primitive.Cube, new Vector3(9f, 16f, 8f), new Vector3(x, GroundTop - 8.5f, 0f), Steel)
+                .Solid(new Vector3(9f, 16f, 8f), obstacle);
+            // The cap and its stripe stay inside the piston's collider, so the top that shows is the top that hits.
+            Part(world, piston.Transform, "Cap", Primitive.Cube, new Vector3(9.04f, 1f, 8.04f), new Vector3(0f, 7.5f, 0f), Hazard);
+            Part(world, piston.Transform, "Stripe", Primitive.Cube, new Vector3(9.06f, 0.6f, 8.06f), new Vector3(0f, 6.5f, 0f), Color.FromRgb(0x222222));
+            piston.AddComponent(new SlideMotion { offset = new Vector3(0f, 11.5f, 0f), cycleTime = 3f });
+        }
+
+        CoinLine(world, block, coin, 0f, 5);
+    }
+
+    // A flak turret that turns at the plane's height, leaving an arc of hanging shells behind its barrel.
+    private static void BuildTurrets(World world, Transform block, int obstacle, int coin, Template bullet)
+    {
+        var x = world.Random.Next(2) == 0 ? -14f : 14f;
+        var turret = Group(world, block, "Turret", new Vector3(x, GroundTop, 4f));
+        Part(world, turret.Transform, "Base", Primitive.Cylinder, new Vector3(5f, 3f, 5f), new Vector3(0f, 1.5f, 0f), Shade(Olive, 0.8f)).Tapered(0.8f);
+        Column(world, turret.Transform, obstacle, 2.5f, 3f, 1.5f);
+
+        var head = Group(world, turret.Transform, "Head", new Vector3(0f, 4f, 0f));
+        head.AddComponent(new Rotator { speed = 3f, y = world.Random.Next(2) == 0 ? 35 : -35 });
+        var dome = Part(world, head.Transform, "Dome", Primitive.Sphere, new Vector3(4f), Vector3.Zero, Olive);
+        dome.Layer = obstacle;
+        dome.AddComponent(new SphereCollider { Radius = 2f });
+        Part(world, head.Transform, "Barrel", Primitive.Cube, new Vector3(0.7f, 0.7f, 5f), new Vector3(0f, 0f, 4f), Iron)
+            .Solid(new Vector3(0.7f, 0.7f, 5f), obstacle);
+        var muzzle = Group(world, head.Transform, "Muzzle", new Vector3(0f, 0f, 7f));
+        head.AddComponent(new GunControler { Bullet = bullet, InstentiatePoint = muzzle.Transform });
+
+        // A radar beside it, turning by a fixed step every frame.
+        var mast = Group(world, block, "Radar", new Vector3(x * 0.2f, GroundTop, 22f));
+        Part(world, mast.Transform, "Mast", Primitive.Cylinder, new Vector3(1.2f, 12f, 1.2f), new Vector3(0f, 6f, 0f), Steel);
+        Column(world, mast.Transform, obstacle, 0.62f, 12f, 6f);
+        var dish = Group(world, mast.Transform, "Dish", new Vector3(0f, 12.5f, 0f));
+        dish.AddComponent(new Rotator_round { y = 2f });
+        Part(world, dish.Transform, "Reflector", Primitive.Cube, new Vector3(6f, 2.2f, 0.4f), new Vector3(0f, 0.6f, 0.4f), Whitewash).Rotated(new Vector3(-15f, 0f, 0f));
+        Part(world, dish.Transform, "Light", Primitive.Sphere, new Vector3(0.6f), new Vector3(0f, 1.9f, 0f), Signal).Glowing();
+
+        CoinLine(world, block, coin, -x, 5);
+    }
+
+    // Two revolving crosses in a gate, set turning a moment after the tile appears.
+    private static void BuildTurnstiles(World world, Transform block, int obstacle, int coin)
+    {
+        float[] posts = [-22f, 0f, 22f];
+        foreach (var x in posts)
+        {
+            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(x, GroundTop + 9f, 0f), Whitewash)
+                .Solid(new Vector3(2f, 18f, 2f), obstacle);
+        }
+
+        Part(world, block, "Lintel", Primitive.Cube, new Vector3(46f, 2f, 2.2f), new Vector3(0f, GroundTop + 19f, 0f), Signal);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var cross = Group(world, block, "Cross", new Vector3(side * 11f, 4f, 0f)).Rotated(new Vector3(0f, 0f, 45f * world.Random.Next(2)));
+            cross.AddComponent(new Rotate { RotateDelay = 0.5f });
+            Part(world, cross.Transform, "Hub", Primitive.Sphere, new Vector3(2.2f), Vector3.Zero, Iron);
+            Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(15f, 1.6f, 1.2f), Vector3.Zero, Signal).Solid(new Vector3(15f, 1.6f, 1.2f), obstacle);
+            Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(1.6f, 15f, 1.2f), Vector3.Zero, Whitewash).Solid(new Vector3(1.6f, 15f, 1.2f), obstacle);
+        }
+
+        CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -2f : 2f, 4);
+    }
+
+    // Shards of crystal, each of its own size, leaning out of the ground.
+    private static void BuildCrystals(World world, Transform block, int obstacle, int coin)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var at = new Vector3(-26f + 13f * i + world.Random.Next(-2, 3), GroundTop + 3.5f, world.Random.Next(-22, 23));
+            var tone = 0.85f + 0.08f * world.Random.Next(3);
+            var shard = Part(world, block, "Shard", Primitive.Cube, new Vector3(3f, 9f, 3f), at, Shade(Amethyst, tone))
+                .Rotated(new Vector3(world.Random.Next(-12, 13), 45f, world.Random.Next(-12, 13)))
+                .Solid(new Vector3(3f, 9f, 3f), obstacle);
+            Part(world, shard.Transform, "Point", Primitive.Cone, new Vector3(3.6f, 3f, 3.6f), new Vector3(0f, 6f, 0f), Shade(Amethyst, tone * 1.15f)).Tapered(0f).Glowing();
+            shard.AddComponent(new RandomScaler { minScale = new Vector3(0.8f, 0.75f, 0.8f), maxScale = new Vector3(1.3f, 1.4f, 1.3f) });
+        }
+
+        CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -19.5f : 19.5f, 3);
+    }
+
+    // A round part's collider: four boxes an eighth of a turn apart, whose union is the octagon
+    // with its corners on the circle of <paramref name="radius"/>.
+    private static void Column(World world, Transform parent, int obstacle, float radius, float height, float centreY)
+    {
+        var size = new Vector3(2f * radius * MathF.Cos(MathF.PI / 8f), height, 2f * radius * MathF.Sin(MathF.PI / 8f));
+        for (var i = 0; i < 4; i++)
+        {
+            Group(world, parent, "Solid", new Vector3(0f, centreY, 0f)).Rotated(new Vector3(0f, 45f * i, 0f)).Solid(size, obstacle);
+        }
+    }
+}
