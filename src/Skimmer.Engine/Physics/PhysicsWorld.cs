@@ -66,9 +66,10 @@ public sealed class PhysicsWorld(World world)
     /// Several parallel casts at once, as a probe fanned across lanes asks: the distance to the
     /// nearest non-trigger hit from each origin, or <paramref name="maxDistance"/> where nothing is
     /// hit. The same answers as one <see cref="SphereCast"/> per origin, for the bounds test of
-    /// the colliders run once for them all.
+    /// the colliders run once for them all. With <paramref name="hitTriggers"/> trigger volumes on
+    /// the mask's layers count as hits too.
     /// </summary>
-    public void SphereCasts(ReadOnlySpan<Vector3> origins, float radius, Vector3 direction, float maxDistance, Span<float> distances, int layerMask = ~0)
+    public void SphereCasts(ReadOnlySpan<Vector3> origins, float radius, Vector3 direction, float maxDistance, Span<float> distances, int layerMask = ~0, bool hitTriggers = false)
     {
         if (distances.Length < origins.Length)
         {
@@ -95,7 +96,7 @@ public sealed class PhysicsWorld(World world)
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
-            if (!collider.IsTrigger && (layerMask & (1 << collider.GameObject.Layer)) != 0 && collider.MayTouch(sweepMin, sweepMax, radius))
+            if ((hitTriggers || !collider.IsTrigger) && (layerMask & (1 << collider.GameObject.Layer)) != 0 && collider.MayTouch(sweepMin, sweepMax, radius))
             {
                 _candidates.Add(collider);
             }
@@ -137,7 +138,17 @@ public sealed class PhysicsWorld(World world)
                     collider.Id = _nextId++;
                 }
 
-                _bodiesDirty = true;
+                // A collider that comes and goes (a pooled shell, a coin) joins the body list by
+                // itself; only a body that comes or goes makes every collider look again.
+                if (!_bodiesDirty)
+                {
+                    collider.Body = collider.GameObject.GetComponentInParent<Rigidbody>();
+                    if (collider.Body is not null)
+                    {
+                        _bodyColliders.Add(collider);
+                    }
+                }
+
                 break;
             case Rigidbody body:
                 _bodies.Add(body);
@@ -156,7 +167,10 @@ public sealed class PhysicsWorld(World world)
                 last.Slot = collider.Slot;
                 _colliders.RemoveAt(_colliders.Count - 1);
                 collider.Slot = -1;
-                _bodiesDirty = true;
+                if (!_bodiesDirty && collider.Body is not null)
+                {
+                    _bodyColliders.Remove(collider);
+                }
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);

@@ -11,6 +11,8 @@ namespace Skimmer.Content;
 // The moving hazards: windmills, pendulums, pistons, flak turrets, turnstiles and crystal shards.
 // Every collider sits on the part it stands for and moves with it, shaped as drawn, so the plane
 // never flies through a moving part nor strikes empty air beside one. Each tile leaves a way through.
+// Beside each moving part a trigger volume marks where it sweeps at the plane's height: the plane
+// flies through those, and the autopilot keeps out of them as a player who sees the part coming would.
 public static partial class Blocks
 {
     public const string Windmills = "Blocks/Windmills";
@@ -68,6 +70,8 @@ public static partial class Blocks
                     .Solid(new Vector3(1.6f, 11f, 0.5f), obstacle);
                 Part(world, arm.Transform, "Tip", Primitive.Cube, new Vector3(1.7f, 2f, 0.55f), new Vector3(0f, 11f, 0f), Signal);
             }
+
+            Sweep(world, block, new Vector3(side * 16f, 0f, 3.2f), new Vector3(16f, 3f, 2f));
         }
 
         CoinLine(world, block, coin, 0f, 5);
@@ -87,6 +91,7 @@ public static partial class Blocks
 
             Part(world, block, "Beam", Primitive.Cube, new Vector3(60f, 1.8f, 1.8f), new Vector3(0f, 25f, z), Iron);
             var pivot = Group(world, block, "Pivot", new Vector3(8f * world.Random.Next(-1, 2), 24f, z));
+            Sweep(world, block, pivot.Transform.LocalPosition with { Y = 0f }, new Vector3(18.5f, 3f, 5.6f));
             pivot.AddComponent(new Pendulum { limit = 65f, randomStart = true });
             Part(world, pivot.Transform, "Rod", Primitive.Cube, new Vector3(0.5f, 21f, 0.5f), new Vector3(0f, -10.5f, 0f), Steel)
                 .Solid(new Vector3(0.5f, 21f, 0.5f), obstacle);
@@ -112,6 +117,7 @@ public static partial class Blocks
             Part(world, piston.Transform, "Cap", Primitive.Cube, new Vector3(9.04f, 1f, 8.04f), new Vector3(0f, 7.5f, 0f), Hazard);
             Part(world, piston.Transform, "Stripe", Primitive.Cube, new Vector3(9.06f, 0.6f, 8.06f), new Vector3(0f, 6.5f, 0f), Color.FromRgb(0x222222));
             piston.AddComponent(new SlideMotion { offset = new Vector3(0f, 11.5f, 0f), cycleTime = 3f });
+            Sweep(world, block, new Vector3(x, 0f, 0f), new Vector3(9.4f, 3f, 8.4f));
         }
 
         CoinLine(world, block, coin, 0f, 5);
@@ -134,6 +140,7 @@ public static partial class Blocks
             .Solid(new Vector3(0.7f, 0.7f, 5f), obstacle);
         var muzzle = Group(world, head.Transform, "Muzzle", new Vector3(0f, 0f, 7f));
         head.AddComponent(new GunControler { Bullet = bullet, InstentiatePoint = muzzle.Transform });
+        Sweep(world, block, new Vector3(x, 0f, 4f), new Vector3(16f, 3f, 16f));
 
         // A radar beside it, turning by a fixed step every frame.
         var mast = Group(world, block, "Radar", new Vector3(x * 0.2f, GroundTop, 22f));
@@ -147,13 +154,12 @@ public static partial class Blocks
         CoinLine(world, block, coin, -x, 5);
     }
 
-    // Two revolving crosses in a gate, set turning a moment after the tile appears.
+    // Two revolving crosses in a gate, set turning a moment after the tile appears; the middle stays open.
     private static void BuildTurnstiles(World world, Transform block, int obstacle, int coin)
     {
-        float[] posts = [-22f, 0f, 22f];
-        foreach (var x in posts)
+        for (var side = -1; side <= 1; side += 2)
         {
-            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(x, GroundTop + 9f, 0f), Whitewash)
+            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(side * 22f, GroundTop + 9f, 0f), Whitewash)
                 .Solid(new Vector3(2f, 18f, 2f), obstacle);
         }
 
@@ -162,12 +168,13 @@ public static partial class Blocks
         {
             var cross = Group(world, block, "Cross", new Vector3(side * 11f, 4f, 0f)).Rotated(new Vector3(0f, 0f, 45f * world.Random.Next(2)));
             cross.AddComponent(new Rotate { RotateDelay = 0.5f });
+            Sweep(world, block, new Vector3(side * 11f, 0f, 0f), new Vector3(15f, 3f, 1.8f));
             Part(world, cross.Transform, "Hub", Primitive.Sphere, new Vector3(2.2f), Vector3.Zero, Iron);
             Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(15f, 1.6f, 1.2f), Vector3.Zero, Signal).Solid(new Vector3(15f, 1.6f, 1.2f), obstacle);
             Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(1.6f, 15f, 1.2f), Vector3.Zero, Whitewash).Solid(new Vector3(1.6f, 15f, 1.2f), obstacle);
         }
 
-        CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -2f : 2f, 4);
+        CoinLine(world, block, coin, 0f, 4);
     }
 
     // Shards of crystal, each of its own size, leaning out of the ground.
@@ -185,6 +192,14 @@ public static partial class Blocks
         }
 
         CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -19.5f : 19.5f, 3);
+    }
+
+    // Where a moving part sweeps at the plane's height: a trigger volume the probe flies through.
+    private static void Sweep(World world, Transform block, Vector3 centre, Vector3 size)
+    {
+        var zone = Group(world, block, "Sweep", centre);
+        zone.Layer = world.Layers.Get(Autopilot.HazardZoneLayer);
+        zone.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
     }
 
     // A round part's collider: four boxes an eighth of a turn apart, whose union is the octagon

@@ -21,14 +21,19 @@ public sealed class Autopilot : Component
     private const float CoinBonus = 30f;
     private readonly float[] _clear = new float[LaneCount];
     private readonly float[] _coins = new float[LaneCount];
+    private readonly float[] _swept = new float[LaneCount];
     private readonly Vector3[] _lanes = new Vector3[LaneCount];
     private Button? _start;
     private Button? _restart;
     private Button?[] _runButtons = [];
     private int _obstacleMask;
     private int _coinMask;
+    private int _hazardMask;
     private float _inState;
     private float _pressable;
+
+    /// <summary>The layer of the trigger volumes that mark where moving hazards sweep.</summary>
+    public const string HazardZoneLayer = "HazardZone";
 
     public string StartButtonPath { get; set; } = "MainMenu/Play";
 
@@ -56,6 +61,7 @@ public sealed class Autopilot : Component
         var layers = World.Layers;
         _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete");
         _coinMask = layers.Mask("Coin");
+        _hazardMask = layers.Mask(HazardZoneLayer);
         _start = FindButton(StartButtonPath);
         _restart = FindButton(RestartButtonPath);
         _runButtons = new Button?[RunButtonPaths.Count];
@@ -168,7 +174,14 @@ public sealed class Autopilot : Component
 
         var middle = LaneCount / 2;
         // A faster plane (section speed-ups, boosts) needs to see as many seconds ahead as a slow one.
-        World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, MathF.Max(LookAhead, speed * LookAhead / 80f), _clear, _obstacleMask);
+        var lookAhead = MathF.Max(LookAhead, speed * LookAhead / 80f);
+        World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, lookAhead, _clear, _obstacleMask);
+        // Where moving parts sweep, as a player sees them coming: trigger volumes that only the eye notices.
+        World.Physics.SphereCasts(_lanes, radius, Vector3.UnitZ, lookAhead, _swept, _hazardMask, hitTriggers: true);
+        for (var i = 0; i < LaneCount; i++)
+        {
+            _clear[i] = MathF.Min(_clear[i], _swept[i]);
+        }
         World.Physics.SphereCasts(_lanes, plane.collisionRadius, Vector3.UnitZ, CoinReach, _coins, _coinMask);
 
         var best = middle;

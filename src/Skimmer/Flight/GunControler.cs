@@ -18,6 +18,7 @@ public sealed class GunControler : Component
     /// <summary>Bullets made with the gun: one second of fire at 60 frames a second.</summary>
     public const int Magazine = 60;
 
+    private const float DriftStep = 0.01f;
     private static readonly Vector3 Push = new(0f, 0f, 1f);
     private readonly List<Shot> _shots = [];
     private int _oldest;
@@ -88,7 +89,14 @@ public sealed class GunControler : Component
                 continue;
             }
 
-            shot.Bullet.Transform.Position += shot.Velocity * dt;
+            // The push leaves a shell barely drifting: it is moved once it has drifted a hundredth of a
+            // unit, not every frame, which spares the colliders of a full magazine their refresh.
+            var drift = shot.Velocity * (float)(now - shot.MovedAt);
+            if (drift.LengthSquared() >= DriftStep * DriftStep)
+            {
+                shot.Bullet.Transform.Position += drift;
+                shot.MovedAt = now;
+            }
         }
 
         Fire(now, dt);
@@ -112,6 +120,7 @@ public sealed class GunControler : Component
         }
 
         shot.FiredAt = now;
+        shot.MovedAt = now;
         // A push of one frame on a body of mass 1.
         shot.Velocity = Push * dt;
         shot.Bullet.Transform.Position = muzzle.Position;
@@ -138,6 +147,8 @@ public sealed class GunControler : Component
         public GameObject Bullet { get; } = bullet;
 
         public double FiredAt { get; set; }
+
+        public double MovedAt { get; set; }
 
         public Vector3 Velocity { get; set; }
     }

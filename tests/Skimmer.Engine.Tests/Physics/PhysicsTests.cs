@@ -58,6 +58,35 @@ public class PhysicsTests
         Assert.Equal(["Player", "Player"], gateLog.Tags);
     }
 
+    [Fact]
+    public void A_collider_switched_on_under_a_moving_body_touches_triggers_and_casts_may_ask_for_triggers()
+    {
+        var world = TestWorld.Create();
+        var gate = Box(world, "gate", new Vector3(0, 0, 10), trigger: true, layer: "Zone");
+        var gateLog = gate.AddComponent(new EnterLog());
+        var plane = world.CreateObject("plane");
+        plane.AddComponent(new Rigidbody { Velocity = new Vector3(0, 0, 30) });
+        world.RunSeconds(0.1);
+        var hull = world.CreateObject("hull", plane.Transform);
+        hull.Tag = "Hull";
+        hull.SetActive(false);
+        hull.AddComponent(new SphereCollider { Radius = 0.5f });
+        world.RunSeconds(0.1);
+        hull.SetActive(true);
+
+        world.RunSeconds(0.5);
+        Assert.Equal(["Hull"], gateLog.Tags);
+
+        var lanes = new[] { new Vector3(0, 0, -20), new Vector3(5, 0, -20) };
+        var distances = new float[2];
+        var zone = 1 << world.Layers.Get("Zone");
+        world.Physics.SphereCasts(lanes, 0.5f, Vector3.UnitZ, 100, distances, zone);
+        Assert.Equal([100f, 100f], distances);
+        world.Physics.SphereCasts(lanes, 0.5f, Vector3.UnitZ, 100, distances, zone, hitTriggers: true);
+        Assert.Equal(28.5f, distances[0], 3);
+        Assert.Equal(100f, distances[1]);
+    }
+
     private sealed class EnterLog : Component, ITriggerEnterHandler
     {
         public List<string> Tags { get; } = [];

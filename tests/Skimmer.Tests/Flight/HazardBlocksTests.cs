@@ -102,7 +102,9 @@ public sealed class HazardBlocksTests
     {
         using var spine = new SpineGame();
         var sections = SpineGame.Course.levelSections;
-        for (var i = 3; i < sections.Count; i++)
+        var forest = sections.ToList().FindIndex(s => s.Name == "Forest");
+        Assert.True(forest > 0);
+        for (var i = forest; i < sections.Count; i++)
         {
             Template[] templates = sections[i] switch
             {
