@@ -29,7 +29,7 @@ public static class CourseSections
         Section(world, t, FinishSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = 1 });
         // Open ground past a finish gate, where a completed level's plane glides to a stop.
         Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 });
-        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks, Blocks.Crystals), length = 8 });
+        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
         Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Windmills, Blocks.Pines, Blocks.Lake, Blocks.Windmills), length = 10 });
         Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.Pistons, Blocks.Pylons, Blocks.MeadowCoins), rowsPerBlock = 2, repeats = 2 });
         Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Turrets, Blocks.Boulders, Blocks.Crystals, Blocks.MeadowCoins, Blocks.FighterMeadow, Blocks.Turrets), length = 12 })
