@@ -34,10 +34,7 @@ public static partial class Blocks
     {
         var bullet = new Template("Bullet", (w, parent) =>
         {
-            var shell = Part(w, parent!, "Bullet", Primitive.Sphere, new Vector3(1.1f), Vector3.Zero, Shell).Glowing();
-            shell.Layer = obstacle;
-            shell.AddComponent(new SphereCollider { Radius = 0.55f });
-            return shell;
+            return Part(w, parent!, "Bullet", Primitive.Sphere, new Vector3(1.1f), Vector3.Zero, Shell).Glowing().Touchable(0.55f, obstacle);
         });
 
         Add(world, Windmills, (w, b) => BuildWindmills(w, b, obstacle, coin));
@@ -59,10 +56,10 @@ public static partial class Blocks
             Column(world, tower.Transform, obstacle, 2f, 14f, 7f);
 
             var rotor = Group(world, tower.Transform, "Rotor", new Vector3(0f, 14f, -2.8f));
-            rotor.AddComponent(new Rotator { speed = 3f, z = side * 30 });
-            var hub = Part(world, rotor.Transform, "Hub", Primitive.Sphere, new Vector3(2.4f), Vector3.Zero, Iron);
-            hub.Layer = obstacle;
-            hub.AddComponent(new SphereCollider { Radius = 1.2f });
+            var spin = rotor.GetOrAddComponent<Rotator>();
+            spin.speed = 3f;
+            spin.z = side * 30;
+            Part(world, rotor.Transform, "Hub", Primitive.Sphere, new Vector3(2.4f), Vector3.Zero, Iron).Touchable(1.2f, obstacle);
             for (var i = 0; i < 3; i++)
             {
                 var arm = Group(world, rotor.Transform, "Arm", Vector3.Zero).Rotated(new Vector3(0f, 0f, 120f * i + 15f * side));
@@ -80,8 +77,7 @@ public static partial class Blocks
     // Three gantries along the tile, each swinging a heavy ball across the lanes at the plane's height.
     private static void BuildPendulums(World world, Transform block, int obstacle, int coin)
     {
-        float[] zs = [-18f, 0f, 18f];
-        foreach (var z in zs)
+        for (var z = -18f; z <= 18f; z += 18f)
         {
             for (var side = -1; side <= 1; side += 2)
             {
@@ -92,12 +88,12 @@ public static partial class Blocks
             Part(world, block, "Beam", Primitive.Cube, new Vector3(60f, 1.8f, 1.8f), new Vector3(0f, 25f, z), Iron);
             var pivot = Group(world, block, "Pivot", new Vector3(8f * world.Random.Next(-1, 2), 24f, z));
             Sweep(world, block, pivot.Transform.LocalPosition with { Y = 0f }, new Vector3(18.5f, 3f, 5.6f));
-            pivot.AddComponent(new Pendulum { limit = 65f, randomStart = true });
+            var swing = pivot.GetOrAddComponent<Pendulum>();
+            swing.limit = 65f;
+            swing.randomStart = true;
             Part(world, pivot.Transform, "Rod", Primitive.Cube, new Vector3(0.5f, 21f, 0.5f), new Vector3(0f, -10.5f, 0f), Steel)
                 .Solid(new Vector3(0.5f, 21f, 0.5f), obstacle);
-            var ball = Part(world, pivot.Transform, "Ball", Primitive.Sphere, new Vector3(5f), new Vector3(0f, -22f, 0f), Iron);
-            ball.Layer = obstacle;
-            ball.AddComponent(new SphereCollider { Radius = 2.5f });
+            var ball = Part(world, pivot.Transform, "Ball", Primitive.Sphere, new Vector3(5f), new Vector3(0f, -22f, 0f), Iron).Touchable(2.5f, obstacle);
             Part(world, ball.Transform, "Band", Primitive.Cylinder, new Vector3(5.1f, 0.9f, 5.1f), Vector3.Zero, Signal);
         }
 
@@ -107,8 +103,7 @@ public static partial class Blocks
     // Pistons rise out of the ground through the plane's height and sink again, each on its own beat.
     private static void BuildPistons(World world, Transform block, int obstacle, int coin)
     {
-        float[] xs = [-24f, -8f, 8f, 24f];
-        foreach (var x in xs)
+        for (var x = -24f; x <= 24f; x += 16f)
         {
             Part(world, block, "Well", Primitive.Cube, new Vector3(11f, 0.2f, 10f), new Vector3(x, GroundTop + 0.05f, 0f), Shade(Iron, 0.6f));
             var piston = Part(world, block, "Piston", Primitive.Cube, new Vector3(9f, 16f, 8f), new Vector3(x, GroundTop - 8.5f, 0f), Steel)
@@ -116,7 +111,9 @@ public static partial class Blocks
             // The cap and its stripe stay inside the piston's collider, so the top that shows is the top that hits.
             Part(world, piston.Transform, "Cap", Primitive.Cube, new Vector3(9.04f, 1f, 8.04f), new Vector3(0f, 7.5f, 0f), Hazard);
             Part(world, piston.Transform, "Stripe", Primitive.Cube, new Vector3(9.06f, 0.6f, 8.06f), new Vector3(0f, 6.5f, 0f), Color.FromRgb(0x222222));
-            piston.AddComponent(new SlideMotion { offset = new Vector3(0f, 11.5f, 0f), cycleTime = 3f });
+            var slide = piston.GetOrAddComponent<SlideMotion>();
+            slide.offset = new Vector3(0f, 11.5f, 0f);
+            slide.cycleTime = 3f;
             Sweep(world, block, new Vector3(x, 0f, 0f), new Vector3(9.4f, 3f, 8.4f));
         }
 
@@ -132,14 +129,16 @@ public static partial class Blocks
         Column(world, turret.Transform, obstacle, 2.5f, 3f, 1.5f);
 
         var head = Group(world, turret.Transform, "Head", new Vector3(0f, 4f, 0f));
-        head.AddComponent(new Rotator { speed = 3f, y = world.Random.Next(2) == 0 ? 35 : -35 });
-        var dome = Part(world, head.Transform, "Dome", Primitive.Sphere, new Vector3(4f), Vector3.Zero, Olive);
-        dome.Layer = obstacle;
-        dome.AddComponent(new SphereCollider { Radius = 2f });
+        var turn = head.GetOrAddComponent<Rotator>();
+        turn.speed = 3f;
+        turn.y = world.Random.Next(2) == 0 ? 35 : -35;
+        Part(world, head.Transform, "Dome", Primitive.Sphere, new Vector3(4f), Vector3.Zero, Olive).Touchable(2f, obstacle);
         Part(world, head.Transform, "Barrel", Primitive.Cube, new Vector3(0.7f, 0.7f, 5f), new Vector3(0f, 0f, 4f), Iron)
             .Solid(new Vector3(0.7f, 0.7f, 5f), obstacle);
         var muzzle = Group(world, head.Transform, "Muzzle", new Vector3(0f, 0f, 7f));
-        head.AddComponent(new GunControler { Bullet = bullet, InstentiatePoint = muzzle.Transform });
+        var gun = head.GetOrAddComponent<GunControler>();
+        gun.Bullet = bullet;
+        gun.InstentiatePoint = muzzle.Transform;
         Sweep(world, block, new Vector3(x, 0f, 4f), new Vector3(16f, 3f, 16f));
 
         // A radar beside it, turning by a fixed step every frame.
@@ -147,7 +146,7 @@ public static partial class Blocks
         Part(world, mast.Transform, "Mast", Primitive.Cylinder, new Vector3(1.2f, 12f, 1.2f), new Vector3(0f, 6f, 0f), Steel);
         Column(world, mast.Transform, obstacle, 0.62f, 12f, 6f);
         var dish = Group(world, mast.Transform, "Dish", new Vector3(0f, 12.5f, 0f));
-        dish.AddComponent(new Rotator_round { y = 2f });
+        dish.GetOrAddComponent<Rotator_round>().y = 2f;
         Part(world, dish.Transform, "Reflector", Primitive.Cube, new Vector3(6f, 2.2f, 0.4f), new Vector3(0f, 0.6f, 0.4f), Whitewash).Rotated(new Vector3(-15f, 0f, 0f));
         Part(world, dish.Transform, "Light", Primitive.Sphere, new Vector3(0.6f), new Vector3(0f, 1.9f, 0f), Signal).Glowing();
 
@@ -167,7 +166,7 @@ public static partial class Blocks
         for (var side = -1; side <= 1; side += 2)
         {
             var cross = Group(world, block, "Cross", new Vector3(side * 11f, 4f, 0f)).Rotated(new Vector3(0f, 0f, 45f * world.Random.Next(2)));
-            cross.AddComponent(new Rotate { RotateDelay = 0.5f });
+            cross.GetOrAddComponent<Rotate>().RotateDelay = 0.5f;
             Sweep(world, block, new Vector3(side * 11f, 0f, 0f), new Vector3(15f, 3f, 1.8f));
             Part(world, cross.Transform, "Hub", Primitive.Sphere, new Vector3(2.2f), Vector3.Zero, Iron);
             Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(15f, 1.6f, 1.2f), Vector3.Zero, Signal).Solid(new Vector3(15f, 1.6f, 1.2f), obstacle);
@@ -188,7 +187,9 @@ public static partial class Blocks
                 .Rotated(new Vector3(world.Random.Next(-12, 13), 45f, world.Random.Next(-12, 13)))
                 .Solid(new Vector3(3f, 9f, 3f), obstacle);
             Part(world, shard.Transform, "Point", Primitive.Cone, new Vector3(3.6f, 3f, 3.6f), new Vector3(0f, 6f, 0f), Shade(Amethyst, tone * 1.15f)).Tapered(0f).Glowing();
-            shard.AddComponent(new RandomScaler { minScale = new Vector3(0.8f, 0.75f, 0.8f), maxScale = new Vector3(1.3f, 1.4f, 1.3f) });
+            var size = shard.GetOrAddComponent<RandomScaler>();
+            size.minScale = new Vector3(0.8f, 0.75f, 0.8f);
+            size.maxScale = new Vector3(1.3f, 1.4f, 1.3f);
         }
 
         CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -19.5f : 19.5f, 3);
@@ -199,7 +200,10 @@ public static partial class Blocks
     {
         var zone = Group(world, block, "Sweep", centre);
         zone.Layer = world.Layers.Get(Autopilot.HazardZoneLayer);
-        zone.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        var box = zone.GetOrAddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = Vector3.Zero;
+        box.IsTrigger = true;
     }
 
     // A round part's collider: four boxes an eighth of a turn apart, whose union is the octagon

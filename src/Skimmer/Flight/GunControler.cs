@@ -10,7 +10,7 @@ namespace Skimmer.Flight;
 /// The gun makes a second's worth of bullets when it is made (with its block) and fires spent ones
 /// again, so firing builds nothing; only a frame rate above 60 adds a few more, once.
 /// </summary>
-public sealed class GunControler : Component
+public sealed class GunControler : Component, IReusedHandler
 {
     /// <summary>How long a bullet stays out, in seconds of game time.</summary>
     public const float BulletLife = 1f;
@@ -55,6 +55,18 @@ public sealed class GunControler : Component
             shot.Bullet.SetActive(false);
             _shots.Add(shot);
         }
+    }
+
+    // A pooled block taken into use again: the whole magazine is ready to fire.
+    public void OnReused()
+    {
+        foreach (var shot in _shots)
+        {
+            shot.Bullet.SetActive(false);
+            shot.FiredAt = double.NegativeInfinity;
+        }
+
+        _oldest = 0;
     }
 
     protected override void OnDisable()

@@ -9,7 +9,7 @@ namespace Skimmer.Flight;
 /// × <see cref="speed"/>) degrees: a swing of 2π seconds whose phase <see cref="speed"/> shifts. It
 /// runs on scaled game time, so a pause holds it.
 /// </summary>
-public sealed class Pendulum : Component
+public sealed class Pendulum : Component, IReusedHandler
 {
     public float speed { get; set; } = 1.5f;
 
@@ -19,8 +19,12 @@ public sealed class Pendulum : Component
 
     public float random { get; set; }
 
+    protected override void OnEnable() => DrawStart();
+
     // A block taken into use again draws its start anew, as a new one would.
-    protected override void OnEnable()
+    public void OnReused() => DrawStart();
+
+    private void DrawStart()
     {
         if (randomStart)
         {

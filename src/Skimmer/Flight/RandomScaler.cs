@@ -5,14 +5,18 @@ using Skimmer.Engine.Scene;
 namespace Skimmer.Flight;
 
 /// <summary>Gives its object a size of its own: each axis of its scale drawn between <see cref="minScale"/> and <see cref="maxScale"/>.</summary>
-public sealed class RandomScaler : Component
+public sealed class RandomScaler : Component, IReusedHandler
 {
     public Vector3 minScale { get; set; } = Vector3.One;
 
     public Vector3 maxScale { get; set; } = Vector3.One;
 
-    // Drawn when the block appears, and drawn again when a block is taken into use again.
-    protected override void OnEnable()
+    protected override void OnEnable() => Draw();
+
+    // A pooled block taken into use again is drawn again, as a new one would be.
+    public void OnReused() => Draw();
+
+    private void Draw()
     {
         var random = World.Random;
         Transform.LocalScale = new Vector3(

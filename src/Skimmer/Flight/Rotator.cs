@@ -4,7 +4,7 @@ using Skimmer.Engine.Scene;
 namespace Skimmer.Flight;
 
 /// <summary>Turns its object about its own axes by (x, y, z) × speed degrees a second of game time; a pause holds it.</summary>
-public sealed class Rotator : Component
+public sealed class Rotator : Component, IReusedHandler
 {
     private Quaternion _rest;
 
@@ -18,8 +18,11 @@ public sealed class Rotator : Component
 
     protected override void Awake() => _rest = Transform.LocalRotation;
 
-    // A block taken into use again starts from the turn it was built with.
+    // A block shown again starts from the turn it was built with.
     protected override void OnEnable() => Transform.LocalRotation = _rest;
+
+    // A pooled block's recipe has just set the turn to start from.
+    public void OnReused() => _rest = Transform.LocalRotation;
 
     protected override void Update()
     {

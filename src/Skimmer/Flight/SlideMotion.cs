@@ -10,7 +10,7 @@ namespace Skimmer.Flight;
 /// <see cref="cycleTime"/> seconds, from a random phase of its own. The plane's slow motion slows it;
 /// a speed boost does not hurry it.
 /// </summary>
-public sealed class SlideMotion : Component
+public sealed class SlideMotion : Component, IReusedHandler
 {
     public Vector3 offset { get; set; } = new(0f, 1f, 0f);
 
@@ -24,11 +24,18 @@ public sealed class SlideMotion : Component
 
     protected override void Awake() => startPos = Transform.LocalPosition;
 
-    // A new phase when the block appears, and again when a block is taken into use again.
+    // A new phase when the block appears.
     protected override void OnEnable()
     {
         phase = World.Random.NextSingle();
         Place();
+    }
+
+    // A pooled block taken into use again: its recipe has put the part back where it starts from.
+    public void OnReused()
+    {
+        startPos = Transform.LocalPosition;
+        OnEnable();
     }
 
     protected override void Update()

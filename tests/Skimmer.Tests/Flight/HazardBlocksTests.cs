@@ -98,6 +98,47 @@ public sealed class HazardBlocksTests
     }
 
     [Fact]
+    public void A_pooled_hazard_block_comes_back_in_place_with_its_parts_drawn_again_and_its_gun_ready()
+    {
+        using var spine = new SpineGame();
+        var pools = spine.World.Pools;
+        string[] paths = [Blocks.Pendulums, Blocks.Pistons, Blocks.Turrets, Blocks.Crystals];
+        foreach (var path in paths)
+        {
+            var template = spine.World.Resources.Load(path)!;
+            var block = pools.Spawn(template, Away, Quaternion.Identity);
+            spine.Game.Advance(1.2);
+            var before = Under<Component>(block).Select(Snapshot).ToList();
+            var built = pools.Built;
+
+            pools.Release(block);
+            spine.Game.AdvanceFrames(1);
+            var again = pools.Spawn(template, Away, Quaternion.Identity);
+            spine.Game.AdvanceFrames(1);
+
+            Assert.Same(block, again);
+            Assert.Equal(built, pools.Built);
+            var after = Under<Component>(block).Select(Snapshot).ToList();
+            Assert.NotEqual(before, after);
+            if (block.GetComponentInChildren<GunControler>() is { } gun)
+            {
+                Assert.InRange(gun.LiveBullets, 1, 2);
+            }
+
+            pools.Release(block);
+        }
+
+        static string Snapshot(Component c) => c switch
+        {
+            Pendulum p => $"swing {p.random}",
+            SlideMotion m => $"slide {m.phase:F3} {m.startPos}",
+            RandomScaler r => $"size {r.Transform.LocalScale}",
+            GunControler g => $"gun {g.LiveBullets}",
+            _ => "",
+        };
+    }
+
+    [Fact]
     public void Every_section_past_the_foothills_has_something_that_moves()
     {
         using var spine = new SpineGame();
