@@ -23,7 +23,21 @@ public sealed class HazardBlocksTests
     {
         using var spine = new SpineGame();
         var block = spine.World.Instantiate(spine.World.Resources.Load(path)!, Away, Quaternion.Identity);
-        var coin = spine.World.Layers.Get("Coin");
+        var pickups = spine.World.Layers.Mask("Coin", "Powerup", "PlanePickUp");
+        // Coins and pickups are taken, not struck: whatever belongs to one is left out.
+        bool Pickup(GameObject obj)
+        {
+            for (var t = obj.Transform; t is not null; t = t.Parent)
+            {
+                if ((pickups & (1 << t.GameObject.Layer)) != 0)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
         spine.Game.Advance(1.2);
 
         var passThrough = new List<string>();
@@ -33,11 +47,11 @@ public sealed class HazardBlocksTests
             spine.Game.Advance(0.37);
             // Only what reaches the probe's height can be touched.
             var drawn = Under<MeshRenderer>(block)
-                .Where(r => r.GameObject.Layer != coin && NearProbe(r.PrimitiveMatrix, Vector3.Zero, new Vector3(0.5f)))
+                .Where(r => !Pickup(r.GameObject) && NearProbe(r.PrimitiveMatrix, Vector3.Zero, new Vector3(0.5f)))
                 .Select(r => (Name: Name(r), Inside: Drawn(r), Space: r.PrimitiveMatrix))
                 .ToList();
             var solid = Under<Collider>(block)
-                .Where(c => !c.IsTrigger && c.GameObject.Layer != coin)
+                .Where(c => !c.IsTrigger && !Pickup(c.GameObject))
                 .Select(c => (c.GameObject.Name, Inside: Hits(c), Space: Space(c)))
                 .ToList();
             // Points spread through each shape, thin ones included, at the heights the probe sweeps.
