@@ -255,7 +255,11 @@ public sealed class HudTests
         using var spine = new SpineGame();
         // Where the plane and its shadow draw under the chase camera.
         var plane = new UiRect(new Vector2(480f, 0f), new Vector2(320f, 260f));
-        string[] panels = ["HUD/DistancePanel", "HUD/RecordPanel", "HUD/CoinsCounter", "HUD/Pause", "InfoPopup/Backing", "InfoPopupBoost/Backing"];
+        string[] panels =
+        [
+            "HUD/DistancePanel", "HUD/RecordPanel", "HUD/SpeedMeter", "HUD/CoinsCounter", "HUD/KeysCounter", "HUD/Hearts",
+            "HUD/Pause", "HUD/Fuel", "HUD/Boost", "HUD/ShieldButton", "InfoPopup/Backing", "InfoPopupBoost/Backing",
+        ];
         var rects = Array.ConvertAll(panels, path => (path, spine.Game.FindPath(path)!.GetComponent<RectTransform>()!.CanvasRect));
         foreach (var (path, rect) in rects)
         {

@@ -74,7 +74,7 @@ internal static class LevelModeBuilder
 
     private static GameObject[] BuildHearts(ScreenContext ctx, GameObject hud)
     {
-        var holder = UiNode.Create(ctx.World, "Hearts", hud.Transform).At(440, 232).Size(190, 56);
+        var holder = UiNode.Create(ctx.World, "Hearts", hud.Transform).At(440, 168).Size(190, 56);
         holder.Add("Backing").Fill().Image(UiStyle.Pill, ImageShape.Rounded, UiStyle.PillEdge).Object.GetComponent<Image>()!.RaycastTarget = false;
         var hearts = new GameObject[2];
         for (var i = 0; i < 2; i++)
