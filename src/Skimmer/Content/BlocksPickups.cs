@@ -25,7 +25,9 @@ public static partial class Blocks
         Add(world, FighterMeadow, (w, b) =>
         {
             Scatter(w, b, 4);
-            FighterPickup(w, b, layer, -12f + 8f * w.Random.Next(4));
+            var lane = -12f + 8f * w.Random.Next(4);
+            FighterPickup(w, b, layer, lane);
+            Pickups.SpawnPoints(w, b, lane);
         });
 
     private static void FighterPickup(World world, Transform block, int layer, float x)

@@ -137,11 +137,18 @@ public sealed class PowerupTests
             Assert.Equal(i > 0, section.PowerupSpawner is not null && section.CoinsSpawner is not null);
         }
 
-        string[] paths = [Blocks.Meadow, Blocks.MeadowCoins, Blocks.Lake, Blocks.Rocks, Blocks.Pines, Blocks.Pylons, Blocks.Towers, Blocks.ArchWall, Blocks.GapWall, Blocks.Boulders];
-        foreach (var path in paths)
+        // Every block a run section can place has somewhere for its pickups, so no block warns.
+        var templates = new List<Template>();
+        for (var i = 1; i < Course.levelSections.Count; i++)
         {
-            var block = spine.World.Instantiate(spine.World.Resources.Load(path)!, new Vector3(0f, 0f, 500f), Quaternion.Identity);
-            Assert.True(block.GetComponentInChildren<PowerupSpawnPoint>() is not null && block.GetComponentInChildren<CoinsSpawnPoint>() is not null, path);
+            Course.levelSections[i].AddTemplates(templates);
+        }
+
+        Assert.NotEmpty(templates);
+        foreach (var template in templates)
+        {
+            var block = spine.World.Instantiate(template, new Vector3(0f, 0f, 500f), Quaternion.Identity);
+            Assert.True(block.GetComponentInChildren<PowerupSpawnPoint>() is not null && block.GetComponentInChildren<CoinsSpawnPoint>() is not null, template.Name);
         }
     }
 
