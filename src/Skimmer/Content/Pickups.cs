@@ -22,6 +22,9 @@ public static class Pickups
     public const string SlowMotion = "Pickups/SlowMotion";
     public const string CoinTrail = "Pickups/CoinTrail";
 
+    // Degrees a second a pickup turns about its upright, which sets it apart from the still scenery.
+    private const float PickupSpin = 120f;
+
     private static readonly Color Emerald = Color.FromRgb(0x2EE59D);
     private static readonly Color Gold = Color.FromRgb(0xFFC933);
     private static readonly Color Flame = Color.FromRgb(0xFF6A1F);
@@ -93,10 +96,10 @@ public static class Pickups
     // A green gem with a gold band: credits.
     private static void BuildBonus(World world, Transform pickup)
     {
-        Part(world, pickup, "GemTop", Primitive.Cone, new Vector3(3.2f, 2.2f, 3.2f), new Vector3(0f, 1.1f, 0f), Emerald).Tapered(0f).Lit(glow: 0.6f);
+        Part(world, pickup, "GemTop", Primitive.Cone, new Vector3(3.2f, 2.2f, 3.2f), new Vector3(0f, 1.1f, 0f), Emerald).Tapered(0f).Lit(glow: 0.6f, spin: PickupSpin);
         Part(world, pickup, "GemBottom", Primitive.Cone, new Vector3(3.2f, 2.6f, 3.2f), new Vector3(0f, -1.3f, 0f), Shade(Emerald, 0.75f))
-            .Tapered(0f).Rotated(new Vector3(180f, 0f, 0f)).Lit(glow: 0.6f);
-        Part(world, pickup, "Band", Primitive.Cylinder, new Vector3(3.6f, 0.35f, 3.6f), Vector3.Zero, Gold).Lit(glow: 0.6f);
+            .Tapered(0f).Rotated(new Vector3(180f, 0f, 0f)).Lit(glow: 0.6f, spin: PickupSpin);
+        Part(world, pickup, "Band", Primitive.Cylinder, new Vector3(3.6f, 0.35f, 3.6f), Vector3.Zero, Gold).Lit(glow: 0.6f, spin: PickupSpin);
     }
 
     // Two flame-coloured chevrons pointing up, one over the other: speed.
@@ -105,7 +108,7 @@ public static class Pickups
         for (var i = 0; i < 2; i++)
         {
             Part(world, pickup, "Chevron", Primitive.Cone, new Vector3(3.8f, 2f, 0.9f), new Vector3(0f, -1.2f + 2.1f * i, 0f), i == 0 ? Flame : Ember)
-                .Tapered(0f).Lit(glow: 0.6f);
+                .Tapered(0f).Lit(glow: 0.6f, spin: PickupSpin);
         }
     }
 
@@ -113,8 +116,8 @@ public static class Pickups
     private static void BuildSlow(World world, Transform pickup)
     {
         Part(world, pickup, "Upper", Primitive.Cone, new Vector3(2.8f, 1.8f, 2.8f), new Vector3(0f, 0.9f, 0f), Ice).Tapered(0f)
-            .Rotated(new Vector3(180f, 0f, 0f)).Lit(glow: 0.6f);
-        Part(world, pickup, "Lower", Primitive.Cone, new Vector3(2.8f, 1.8f, 2.8f), new Vector3(0f, -0.9f, 0f), Shade(Ice, 0.8f)).Tapered(0f).Lit(glow: 0.6f);
+            .Rotated(new Vector3(180f, 0f, 0f)).Lit(glow: 0.6f, spin: PickupSpin);
+        Part(world, pickup, "Lower", Primitive.Cone, new Vector3(2.8f, 1.8f, 2.8f), new Vector3(0f, -0.9f, 0f), Shade(Ice, 0.8f)).Tapered(0f).Lit(glow: 0.6f, spin: PickupSpin);
         Part(world, pickup, "Top", Primitive.Cylinder, new Vector3(3.4f, 0.35f, 3.4f), new Vector3(0f, 1.95f, 0f), Frost);
         Part(world, pickup, "Base", Primitive.Cylinder, new Vector3(3.4f, 0.35f, 3.4f), new Vector3(0f, -1.95f, 0f), Frost);
     }
