@@ -73,6 +73,8 @@ public static class GameScene
         world.CreateObject("Ads_Manager").AddComponent(new Ads_Manager
         {
             KeysQuantity = Under(world, MenuScreens.PurchaseKeysShop, "KeysQuantity")?.GetComponent<Text>(),
+            KeysAtRestart = Under(world, MenuScreens.RestartMenu, "Keys")?.GetComponent<Text>(),
+            KeysOnMain = Under(world, MenuScreens.MainMenu, "Keys")?.GetComponent<Text>(),
         });
         world.CreateObject("Keys_Manager").AddComponent(new Keys_Manager());
         var game = world.CreateObject("GameManager").AddComponent(new GameManager

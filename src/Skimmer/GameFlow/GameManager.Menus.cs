@@ -33,6 +33,7 @@ public sealed partial class GameManager
 
     public void OnShowStorePressed()
     {
+        Ads.Ads_Manager.instence?.WriteKeyLabels();
         ShopActive = true;
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ShowScreen(storeMenu, 0.5f);

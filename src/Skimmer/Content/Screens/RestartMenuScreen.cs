@@ -9,7 +9,8 @@ namespace Skimmer.Content.Screens;
 /// "RestartMenu": the results of a run, in a normal and a new-record layout (opacity groups; the
 /// normal one shows as built).
 /// Texts: RestartMenu/NormalScreen/DistanceMeters, RestartMenu/NormalScreen/RecordMeters (the
-/// standing record), RestartMenu/NewRecordScreen/NewRecordMeters, RestartMenu/CreditScore.
+/// standing record), RestartMenu/NewRecordScreen/NewRecordMeters, RestartMenu/CreditScore,
+/// RestartMenu/Keys (the key count, written by the wallet).
 /// Buttons:
 ///   RestartMenu/Restart   GameManager.OnStartGamePressedRestart (bound by the game flow)
 ///   RestartMenu/Home   GameManager.OnShowMainMenu (bound by the game flow)
@@ -22,7 +23,9 @@ internal static class RestartMenuScreen
 
     public static void Build(ScreenContext ctx)
     {
-        var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height);
+        var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height, titleWidth: 420);
+        // The keys a revive would spend, written by the wallet whenever they change.
+        screen.Counter("KeysCounter", "Keys", "key", Width / 2 - 40 - 80, ScreenKit.TitleY(Height), 160);
 
         var normal = screen.Add("NormalScreen").Fill().Group();
         normal.Label("DistanceLabel", "DISTANCE", UiStyle.Caption, 0, 150, 400, 36);
