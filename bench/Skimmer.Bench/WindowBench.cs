@@ -31,7 +31,7 @@ internal static class WindowBench
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            using var window = new GameWindow("Skimmer bench", mobile: false, vsync: false, width, height);
+            using var window = new GameWindow("Skimmer bench", mobile: false, vsync: false, width, height, fitToMonitor: false);
             var size = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
             using (var demo = new GameHost(new GameOptions { Profile = Path.Combine(profile, "demo"), Seed = 7 }, window.Audio))
             {

@@ -39,7 +39,17 @@ internal static class Launcher
             Console.Error.WriteLine(DisplayCheck.HeadlessHint);
             return 1;
         }
-        using var window = new GameWindow(Title, options.Mobile);
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(Title, options.Mobile);
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 2;
+        }
+        using var _ = window;
         if (options.WriteIcon is not null)
         {
             return WindowIcon.Export(window.Scene, options.WriteIcon) ? 0 : 1;

@@ -4,10 +4,15 @@ namespace Skimmer.Desktop.Platform;
 
 /// <summary>
 /// Raylib's window setup crashes the process when there is no X display or no OpenGL library,
-/// so we look for both ourselves first and explain in plain words what is missing.
+/// so we look for both ourselves first and explain in plain words what is missing. The check's
+/// own connection to the display stays open for the life of the process: closing the last client
+/// of a virtual display that resets when its last client leaves (plain xvfb-run) would reset it
+/// just as the window connects, and the window would then find no display.
 /// </summary>
 public static class DisplayCheck
 {
+    private static IntPtr _connection;
+
     public const string HeadlessHint =
         "To run without a window, use --headless; to use a virtual display, run under xvfb-run.";
 
@@ -37,18 +42,16 @@ public static class DisplayCheck
 
     private static unsafe bool CanOpen(IntPtr x11, string display)
     {
+        if (_connection != IntPtr.Zero)
+        {
+            return true;
+        }
         var open = (delegate* unmanaged<byte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
-            var handle = open((byte*)name);
-            if (handle == IntPtr.Zero)
-            {
-                return false;
-            }
-            close(handle);
-            return true;
+            _connection = open((byte*)name);
+            return _connection != IntPtr.Zero;
         }
         finally
         {

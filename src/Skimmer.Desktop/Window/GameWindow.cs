@@ -2,6 +2,7 @@ using Raylib_cs;
 using Skimmer.Desktop.Ads;
 using Skimmer.Desktop.Audio;
 using Skimmer.Desktop.Input;
+using Skimmer.Desktop.Platform;
 using Skimmer.Desktop.Rendering;
 using Skimmer.Desktop.Screenshots;
 using Skimmer.Desktop.Ui;
@@ -28,17 +29,31 @@ internal sealed class GameWindow : IDisposable
     private readonly ToastPainter _toasts;
     private readonly AdCard _adCard;
     private readonly DesktopInput _input;
+    private readonly FullScreenToggle _fullScreen = new();
     private bool _hadFocus;
 
-    public GameWindow(string title, bool mobile, bool vsync = true, int width = DefaultWidth, int height = DefaultHeight)
+    public GameWindow(string title, bool mobile, bool vsync = true, int width = DefaultWidth, int height = DefaultHeight, bool fitToMonitor = true)
     {
         var fonts = FontSet.Rasterise(Path.Combine(AppContext.BaseDirectory, "Assets"));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
+        // The window library only warns when it finds no display; any drawing call after that crashes.
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("Skimmer could not open its window: the window library found no usable display or OpenGL context.");
+        }
+        if (fitToMonitor)
+        {
+            FitToMonitor(width, height);
+        }
         Raylib.SetWindowMinSize(480, 270);
         // Escape belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        AudioQuiet.Apply();
+        // A missing sound card is reported once, by the game, in its own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             _speakers = new RaylibAudioBackend();
@@ -52,6 +67,22 @@ internal sealed class GameWindow : IDisposable
         _toasts = new ToastPainter(_fonts);
         _adCard = new AdCard(_fonts);
         _input = new DesktopInput(mobile);
+    }
+
+    // A window larger than its monitor loses the title and the buttons off the edges: shrink it to
+    // fit, keeping its shape, and put it in the middle.
+    private static void FitToMonitor(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+        {
+            return;
+        }
+        var scale = MathF.Min(0.9f * screenWidth / width, 0.9f * screenHeight / height);
+        var (fitWidth, fitHeight) = ((int)(width * scale), (int)(height * scale));
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        Raylib.SetWindowPosition((screenWidth - fitWidth) / 2, (screenHeight - fitHeight) / 2);
     }
 
     public IAudioBackend Audio { get; }
@@ -103,7 +134,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Raylib.ToggleBorderlessWindowed();
+            _fullScreen.Toggle();
         }
         TrackForeground(host);
         _input.Feed(host.World.InputSource, dt);

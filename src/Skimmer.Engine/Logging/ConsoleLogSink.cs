@@ -18,5 +18,14 @@ public sealed class ConsoleLogSink : ILogSink
         _writer = writer;
     }
 
-    public void Write(LogLine line) => _writer.WriteLine(LogFormat.Plain(line));
+    /// <summary>Lines below this level go only to the other sinks (the profile's log file).</summary>
+    public LogLevel Minimum { get; init; } = LogLevel.Information;
+
+    public void Write(LogLine line)
+    {
+        if (line.Level >= Minimum)
+        {
+            _writer.WriteLine(LogFormat.Plain(line));
+        }
+    }
 }

@@ -26,7 +26,8 @@ public sealed class GameHost : IDisposable
         Log = new Log();
         if (options.LogToConsole)
         {
-            Log.AddSink(new ConsoleLogSink());
+            // The console hears of trouble only; the log file keeps every line.
+            Log.AddSink(new ConsoleLogSink { Minimum = LogLevel.Warning });
         }
 
         var fileLogProblem = AddFileLog();
