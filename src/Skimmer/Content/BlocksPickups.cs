@@ -21,18 +21,30 @@ public static partial class Blocks
         ("Raffale", 125, 30, 40),
     ];
 
-    private static void RegisterPickups(World world, int layer) =>
-        Add(world, FighterMeadow, (w, b) =>
-        {
-            Scatter(w, b, 4);
-            var lane = -12f + 8f * w.Random.Next(4);
-            FighterPickup(w, b, layer, lane);
-            Pickups.SpawnPoints(w, b, lane);
-        });
-
-    private static void FighterPickup(World world, Transform block, int layer, float x)
+    // One tile per fighter, picked at random: each fighter's model is a tree of its own shape, so
+    // each tile keeps a pool of its own.
+    private static void RegisterPickups(World world, int layer)
     {
-        var fighter = Fighters[world.Random.Next(Fighters.Length)];
+        var tiles = new Template[Fighters.Length];
+        for (var i = 0; i < Fighters.Length; i++)
+        {
+            var fighter = Fighters[i];
+            var path = $"{FighterMeadow}/{fighter.Id}";
+            Add(world, path, (w, b) =>
+            {
+                Scatter(w, b, 4);
+                var lane = -12f + 8f * w.Random.Next(4);
+                FighterPickup(w, b, layer, lane, fighter);
+                Pickups.SpawnPoints(w, b, lane);
+            });
+            tiles[i] = world.Resources.Load(path)!;
+        }
+
+        world.Resources.Register(FighterMeadow, Template.Pick("FighterMeadow", tiles, Enumerable.Repeat(1, tiles.Length).ToArray()));
+    }
+
+    private static void FighterPickup(World world, Transform block, int layer, float x, (string Id, int Speed, int Steer, int Tilt) fighter)
+    {
         var pickup = Group(world, block, "FighterPickup", new Vector3(x, 0.5f, 0f)).Solid(new Vector3(5f, 5f, 5f), layer);
         // Found again on a pooled block that drew the same fighter; another fighter's model builds the block afresh.
         var change = pickup.GetOrAddComponent<Plane_Change>();

@@ -65,7 +65,7 @@ public static class PlaneModels
             world.Resources.Register(PathOf(id), new Template(id, (w, parent) =>
             {
                 var plane = build(w, parent, id);
-                plane.AddComponent(new HittingPlane_Code { CurrentPlaneCode = planeCode });
+                plane.GetOrAddComponent<HittingPlane_Code>().CurrentPlaneCode = planeCode;
                 return plane;
             }));
         }
