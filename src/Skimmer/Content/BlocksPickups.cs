@@ -46,7 +46,7 @@ public static partial class Blocks
     private static void FighterPickup(World world, Transform block, int layer, float x, (string Id, int Speed, int Steer, int Tilt) fighter)
     {
         var pickup = Group(world, block, "FighterPickup", new Vector3(x, 0.5f, 0f)).Solid(new Vector3(5f, 5f, 5f), layer);
-        // Found again on a pooled block that drew the same fighter; another fighter's model builds the block afresh.
+        // Found again when the pooled tile comes back.
         var change = pickup.GetOrAddComponent<Plane_Change>();
         change.PlaneCode = PlaneModels.CodeOf(fighter.Id);
         change.CurrentPlaneSpeedIncreament = fighter.Speed;
