@@ -12,7 +12,7 @@ namespace Skimmer.GameFlow;
 // level, and the composition of a level's course.
 public sealed partial class GameManager
 {
-    public const string LevelProgression = "Level";
+    public const string LevelProgression = DesignEvents.LevelProgression;
 
     private Action _deactiveLoadingScreen = null!;
 
@@ -94,7 +94,7 @@ public sealed partial class GameManager
         StopAllCoroutines();
         SpeedPlane = 0f;
         SpeedMeterStart();
-        World.Services.Analytics.SendDesignEvent("Event:Retry:Click");
+        World.Services.Analytics.SendDesignEvent(DesignEvents.Retry);
         FlyStraightOn();
     }
 

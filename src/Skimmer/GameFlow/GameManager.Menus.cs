@@ -1,3 +1,4 @@
+using Skimmer.Analytics;
 using Skimmer.UI;
 
 namespace Skimmer.GameFlow;
@@ -40,7 +41,11 @@ public sealed partial class GameManager
         BackGround_Panel?.SetActive(true);
     }
 
-    public void OnShowStorePressed_Restart() => OnShowStorePressed();
+    public void OnShowStorePressed_Restart()
+    {
+        World.Services.Analytics.SendDesignEvent(DesignEvents.StoreBtnPressed);
+        OnShowStorePressed();
+    }
 
     public void OnShowLB()
     {

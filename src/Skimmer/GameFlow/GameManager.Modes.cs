@@ -36,7 +36,7 @@ public sealed partial class GameManager
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         SceneSelection?.SetActive(true);
         SetMenuButtonsActive(false);
-        World.Services.Analytics.SendDesignEvent("Event:Start_Btn_Pressed:Click");
+        World.Services.Analytics.SendDesignEvent(DesignEvents.StartBtnPressed);
         BackGround_Panel?.SetActive(false);
         Missions_Manager.instance?.ActivateHud();
         foreach (var button in CrossPromotionButtons)

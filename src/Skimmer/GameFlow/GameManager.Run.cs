@@ -1,3 +1,4 @@
+using Skimmer.Analytics;
 using Skimmer.Flight;
 using Skimmer.Modes;
 using Skimmer.UI;
@@ -31,7 +32,7 @@ public sealed partial class GameManager
         StopAllCoroutines();
         SpeedPlane = 0f;
         SpeedMeterStart();
-        World.Services.Analytics.SendDesignEvent("Event:Retry:Click");
+        World.Services.Analytics.SendDesignEvent(DesignEvents.Retry);
         FlyStraightOn();
     }
 

@@ -1,3 +1,4 @@
+using Skimmer.Analytics;
 using Skimmer.Content;
 using Skimmer.Engine.Scene;
 using Skimmer.Flight;
@@ -42,7 +43,7 @@ public sealed partial class Missions_Manager
         }
 
         SoundManager.PlaySfx(SoundNames.ButtonPress);
-        World.Services.Analytics.SendDesignEvent("Event:LevelsButtonPressed:Click");
+        World.Services.Analytics.SendDesignEvent(DesignEvents.LevelsButtonPressed);
     }
 
     /// <summary>Level mode off: back to the modes panel, and the course back to its endless layout.</summary>
@@ -81,7 +82,7 @@ public sealed partial class Missions_Manager
         EndlessChallenge = true;
         HighScoreBattle = false;
         SoundManager.PlaySfx(SoundNames.ButtonPress);
-        World.Services.Analytics.SendDesignEvent("Event:EndLessChallange:Click");
+        World.Services.Analytics.SendDesignEvent(DesignEvents.EndLessChallange);
     }
 
     public void DisableLoadingScreen() => Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);

@@ -1,3 +1,4 @@
+using Skimmer.Analytics;
 namespace Skimmer.Modes;
 
 /// <summary>
@@ -14,9 +15,9 @@ public sealed record StartSpeed(
     string? Music,
     string DesignEvent)
 {
-    public static readonly StartSpeed Normal = new("Normal", 50f, 17f, 75f, 200f, 0.01f, null, "Event:SpeedNormal:Click");
+    public static readonly StartSpeed Normal = new("Normal", 50f, 17f, 75f, 200f, 0.01f, null, DesignEvents.SpeedNormal);
 
-    public static readonly StartSpeed Medium = new("Medium", 70f, 22f, 90f, 500f, 0.003f, "FastMusic", "Event:SpeedMedium:Click");
+    public static readonly StartSpeed Medium = new("Medium", 70f, 22f, 90f, 500f, 0.003f, "FastMusic", DesignEvents.SpeedMedium);
 
-    public static readonly StartSpeed Hard = new("Hard", 75f, 22f, 90f, 1000f, 0.001f, "FastMusic", "Event:SpeedHard:Click");
+    public static readonly StartSpeed Hard = new("Hard", 75f, 22f, 90f, 1000f, 0.001f, "FastMusic", DesignEvents.SpeedHard);
 }
