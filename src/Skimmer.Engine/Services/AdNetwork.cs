@@ -13,6 +13,8 @@ public sealed class AdNetwork
     private readonly List<Ad> _loading = [];
     private readonly List<BannerAd> _banners = [];
     private readonly List<BannerAd> _visibleBanners = [];
+    private readonly Dictionary<string, bool> _unitFills = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unitsFailingToShow = new(StringComparer.Ordinal);
     private bool _bannersDirty;
 
     internal AdNetwork(ServiceOptions options, CallbackQueue queue, DeviceServices device)
@@ -57,6 +59,36 @@ public sealed class AdNetwork
     }
 
     internal CallbackQueue Queue { get; }
+
+    private const string NoFill = "No fill: the network has no ad to show for this request.";
+
+    /// <summary>Makes every later load of one unit fill (true) or come back empty (false); null returns it to the fill rate.</summary>
+    public void SetUnitFill(string unitId, bool? fills)
+    {
+        if (fills is { } value)
+        {
+            _unitFills[unitId] = value;
+        }
+        else
+        {
+            _unitFills.Remove(unitId);
+        }
+    }
+
+    /// <summary>Makes a unit's loaded adverts fail when asked to show, as a broken creative does.</summary>
+    public void SetUnitFailsToShow(string unitId, bool fails)
+    {
+        if (fails)
+        {
+            _unitsFailingToShow.Add(unitId);
+        }
+        else
+        {
+            _unitsFailingToShow.Remove(unitId);
+        }
+    }
+
+    internal bool FailsToShow(string unitId) => _unitsFailingToShow.Contains(unitId);
 
     /// <summary>Starts the SDK; the completion arrives through the queue like every other callback.</summary>
     public void Initialize(Action? onComplete)
@@ -119,9 +151,13 @@ public sealed class AdNetwork
             {
                 ad.FinishLoad("Network error: the device is not connected to the internet.");
             }
+            else if (_unitFills.TryGetValue(ad.UnitId, out var fills))
+            {
+                ad.FinishLoad(fills ? null : NoFill);
+            }
             else
             {
-                ad.FinishLoad(_random.NextDouble() < FillRate ? null : "No fill: the network has no ad to show for this request.");
+                ad.FinishLoad(_random.NextDouble() < FillRate ? null : NoFill);
             }
         }
 

@@ -52,6 +52,13 @@ public sealed class FullScreenAd : Ad
             return;
         }
 
+        if (Network.FailsToShow(UnitId))
+        {
+            IsLoaded = false;
+            FailToShow("The ad could not be presented.");
+            return;
+        }
+
         IsLoaded = false;
         Network.Present(this);
         Network.Queue.Post(_raiseOpened);

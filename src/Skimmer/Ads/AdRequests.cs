@@ -14,12 +14,7 @@ public sealed class AdRequests : Component
 {
     public static AdRequests? instance { get; set; }
 
-    public string InterstitialUnitId { get; set; } = "";
-
     public string RewardedUnitId { get; set; } = "";
-
-    /// <summary>Placement codes of the interstitials asked for, oldest first.</summary>
-    public List<int> InterstitialPlacements { get; } = [];
 
     public int RewardedRequests { get; private set; }
 
@@ -31,32 +26,6 @@ public sealed class AdRequests : Component
         {
             instance = null;
         }
-    }
-
-    /// <summary>Seconds after its request within which an interstitial may still show; later its moment has passed.</summary>
-    public float InterstitialPatience { get; set; } = 2f;
-
-    /// <summary>An interstitial for the placement; it shows once filled unless that took too long, and nothing follows its close.</summary>
-    public void ShowInterstitial(int placement)
-    {
-        InterstitialPlacements.Add(placement);
-        var ad = World.Services.Ads.CreateFullScreen(AdKind.Interstitial, InterstitialUnitId);
-        var latest = World.Clock.UnscaledTime + InterstitialPatience;
-        ad.Loaded += () =>
-        {
-            if (World.Clock.UnscaledTime <= latest)
-            {
-                ad.Show();
-            }
-            else
-            {
-                ad.Destroy();
-            }
-        };
-        ad.FailedToLoad += _ => ad.Destroy();
-        ad.FailedToShow += _ => ad.Destroy();
-        ad.Closed += ad.Destroy;
-        ad.Load(new AdRequest());
     }
 
     /// <summary>A rewarded advert; <paramref name="paid"/> or <paramref name="notPaid"/> runs once, after it has gone.</summary>

@@ -88,6 +88,7 @@ public static class GameScene
             Stars = Under(world, MenuScreens.RestartMenu, "Stars"),
         });
         levelMode.Wire(game);
+        AdsContent.Build(world, canvas.Transform, config);
         CouponContent.Build(world, config);
         ButtonBindings.Bind(world);
     }

@@ -32,7 +32,6 @@ public sealed class LevelModeContent
         AdRequests.instance = null;
         world.CreateObject("AdRequests").AddComponent(new AdRequests
         {
-            InterstitialUnitId = config.AdUnit("Interstitial"),
             RewardedUnitId = config.AdUnit("Rewarded"),
         });
 

@@ -41,7 +41,7 @@ public sealed class BeforePlayCounter : Component
         Show(Text3);
         if (Missions_Manager.instance is not { Missions: true })
         {
-            AdRequests.instance?.ShowInterstitial(-2);
+            Admob_Manager.instence?.ShowFullScreenAds(-2);
         }
 
         yield return Wait.Seconds(1f);

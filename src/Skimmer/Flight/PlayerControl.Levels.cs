@@ -14,9 +14,13 @@ public sealed partial class PlayerControl
     {
         if (UserPrefs.canShowiAdsLevelComplete)
         {
-            AdRequests.instance?.ShowInterstitial(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1);
         }
-        else if (!UserPrefs.canShowLevelCompletePicAd)
+        else if (UserPrefs.canShowLevelCompletePicAd)
+        {
+            Admob_Manager.instence?.Show_iAdPictures();
+        }
+        else
         {
             World.Log.Info("No Ads ToShow");
         }

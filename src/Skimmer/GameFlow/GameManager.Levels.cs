@@ -26,7 +26,7 @@ public sealed partial class GameManager
         Level_Holder.instance?.DisAbleButton();
         if (UserPrefs.canShowiAdsLvlBtn)
         {
-            AdRequests.instance?.ShowInterstitial(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1);
         }
 
         levels.LevelLoadingScreen?.SetActive(true);

@@ -54,7 +54,7 @@ public sealed partial class GameManager
         SetMenuButtonsActive(true);
         if (BackCounter > 1)
         {
-            AdRequests.instance?.ShowInterstitial(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1);
             BackCounter = 0;
         }
     }

@@ -1,9 +1,32 @@
+using Skimmer.Engine.Services;
+
 namespace Skimmer.Hosting;
 
-/// <summary>The test's hands on the advert that covers the screen.</summary>
+/// <summary>The test's hands on the advert network: what each unit's loads get, and the advert that covers the screen.</summary>
 public sealed class HeadlessAds(HeadlessGame game)
 {
-    public bool IsShowing => game.Host.Services.Ads.Showing is not null;
+    private AdNetwork Network => game.Host.Services.Ads;
+
+    public bool IsShowing => Network.Showing is not null;
+
+    /// <summary>The unit id of the advert on screen, or null.</summary>
+    public string? ShowingUnit => Network.Showing?.UnitId;
+
+    /// <summary>Every later load of the unit is filled.</summary>
+    public void Fill(string unitId) => Network.SetUnitFill(unitId, true);
+
+    /// <summary>Every later load of the unit comes back with no fill.</summary>
+    public void Refuse(string unitId) => Network.SetUnitFill(unitId, false);
+
+    /// <summary>The unit's adverts load but fail when asked to show.</summary>
+    public void FailShows(string unitId) => Network.SetUnitFailsToShow(unitId, true);
+
+    /// <summary>The unit goes back to the network's fill rate and shows normally.</summary>
+    public void Reset(string unitId)
+    {
+        Network.SetUnitFill(unitId, null);
+        Network.SetUnitFailsToShow(unitId, false);
+    }
 
     /// <summary>Watches the advert on screen to its end and closes it.</summary>
     public void CompleteShowing() => Close(watchedToEnd: true);
@@ -18,6 +41,6 @@ public sealed class HeadlessAds(HeadlessGame game)
             throw new InvalidOperationException("No advert is on screen.");
         }
 
-        game.Host.Services.Ads.CloseShowing(watchedToEnd);
+        Network.CloseShowing(watchedToEnd);
     }
 }

@@ -18,6 +18,7 @@ public sealed class FreeLivesPanel : Component
     private Action<float> _setAlpha = null!;
     private Action _fadeOut = null!;
     private Tween? _tween;
+    private float _hold = HoldTime;
 
     protected override void Awake()
     {
@@ -26,14 +27,19 @@ public sealed class FreeLivesPanel : Component
         _text = GameObject.GetComponentInChildren<Text>(includeInactive: true)
             ?? throw new InvalidOperationException($"'{Name}' needs a text among its children.");
         _setAlpha = alpha => _group.Alpha = alpha;
-        _fadeOut = () => _tween = World.Tweens.Float(_group.Alpha, 0f, FadeTime, _setAlpha).SetDelay(HoldTime).SetOwner(this);
+        _fadeOut = () => _tween = World.Tweens.Float(_group.Alpha, 0f, FadeTime, _setAlpha).SetDelay(_hold).SetOwner(this);
         _group.Alpha = 0f;
     }
 
     /// <summary>Shows the count, as in "2 Free Lifes Remaining".</summary>
-    public void Show(int freeLives)
+    public void Show(int freeLives, float holdSeconds = HoldTime) =>
+        Show(freeLives.ToString(CultureInfo.InvariantCulture) + " Free Lifes Remaining", holdSeconds);
+
+    /// <summary>Shows a line of its own, as in "4 Lifes Added", for about <paramref name="holdSeconds"/>.</summary>
+    public void Show(string text, float holdSeconds)
     {
-        _text.Content = freeLives.ToString(CultureInfo.InvariantCulture) + " Free Lifes Remaining";
+        _text.Content = text;
+        _hold = holdSeconds;
         World.Tweens.Remove(_tween);
         _tween = World.Tweens.Float(_group.Alpha, 1f, FadeTime, _setAlpha).SetOwner(this).OnComplete(_fadeOut);
     }

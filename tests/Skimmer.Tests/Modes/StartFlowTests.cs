@@ -74,7 +74,7 @@ public class StartFlowTests
             }
         }
 
-        Assert.Equal(interstitials, AdRequests.instance!.InterstitialPlacements.Count);
+        Assert.Equal(interstitials, Admob_Manager.instence!.Placements.Count);
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public class StartFlowTests
 
         spine.Game.Advance(1);
         Assert.Equal(50f, Player.speed);
-        Assert.Equal([-2], AdRequests.instance!.InterstitialPlacements);
+        Assert.Equal([-2], Admob_Manager.instence!.Placements);
         Assert.Contains(spine.World.Services.Analytics.Events, e => e.Id == "Event:SpeedNormal:Click");
         spine.Game.Advance(2);
         Assert.False(Tutorial.LevelNmber!.ActiveSelf);

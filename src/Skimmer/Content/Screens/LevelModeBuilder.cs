@@ -117,7 +117,7 @@ internal static class LevelModeBuilder
         screen.Label("FailedLabel", "LEVEL FAILED", UiStyle.Number with { Color = UiStyle.Gold }, 0, 140, 600, 60);
         screen.Note("Line", "Try again, or skip to the next level.", 70, 600, 40);
         var skip = screen.Button("Skip", "SKIP LEVEL", UiStyle.Reward with { Width = 300, Height = 72 }, 0, -10, "video")
-            .OnClick(static () => AdRequests.instance?.ShowRewarded(static () => GameManager.instance!.SkipNextLevel(), static () => { }));
+            .OnClick(static () => Admob_Reward_Credits.instance?.ShowRewardAd(Admob_Reward_Credits.SkipLevel));
         return (screen.Active(false).Object, skip.Object);
     }
 }

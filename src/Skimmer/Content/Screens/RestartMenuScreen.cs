@@ -50,5 +50,6 @@ internal static class RestartMenuScreen
             .OnClick(static () => GameManager.instance!.OnShowStorePressed_Restart());
         screen.Object.GetComponent<MenuScreen>()!.defaultUIItem = restart.Object;
         DeathPanels.AddToRestartMenu(screen);
+        AdsContent.AddToRestartMenu(screen);
     }
 }

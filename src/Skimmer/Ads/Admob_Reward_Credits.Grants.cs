@@ -1,0 +1,197 @@
+using Skimmer.Flight;
+using Skimmer.GameFlow;
+
+namespace Skimmer.Ads;
+
+// What each reward id pays: by an earned rewarded advert, by an interstitial taken instead, or by the
+// plane offer's interstitial while a credit advert is pending.
+public sealed partial class Admob_Reward_Credits
+{
+    public const int Keys = 100;
+    public const int SkipLevel = 12;
+    public const float BannerBackSeconds = 300f;
+
+    /// <summary>The grant of an earned credit advert.</summary>
+    public void Grant(int rewardId)
+    {
+        switch (rewardId)
+        {
+            case 0:
+                AddBoosters();
+                break;
+            case 1:
+                ShowRewardedMsg();
+                AddKeys();
+                CloseOfferPanels();
+                break;
+            case 2:
+                Notice();
+                RemoveBanner();
+                ResumeCourse();
+                CloseOfferPanels();
+                break;
+            case 3:
+                Notice();
+                RemoveBanner();
+                ResumeCourse();
+                CloseOfferPanels();
+                Invoke(_showBanner, BannerBackSeconds);
+                break;
+            case 4:
+                Notice();
+                AddKeys();
+                ResumeCourse();
+                CloseOfferPanels();
+                break;
+            case 5:
+                Notice();
+                Refuel();
+                Admob_Manager.instence?.InvincibleCountdown(3f);
+                CloseOfferPanels();
+                break;
+            case 6:
+                Notice();
+                GameManager.instance?.YouTubeVideoLink();
+                CloseOfferPanels();
+                break;
+            case 7:
+                Notice();
+                GameManager.AddCredits(400000);
+                ResumeCourse();
+                CloseOfferPanels();
+                break;
+            case 8:
+                GameManager.AddCredits(200000);
+                break;
+            case 9:
+                GameManager.AddCredits(400000);
+                break;
+            case 10:
+                Invoke(_addFreeLife, 4f);
+                break;
+            case 11:
+                Invoke(_addFreeLife, 0.5f);
+                ResumeCourse();
+                break;
+            case 12:
+                GameManager.instance?.SkipNextLevel();
+                break;
+            case -1:
+                World.Log.Info("No Rewards");
+                break;
+        }
+    }
+
+    /// <summary>An interstitial taken instead of the credit advert (placement code 2, or a fourth closed interstitial).</summary>
+    public void GrantInterstitialReward()
+    {
+        switch (Reward_Type)
+        {
+            case 0:
+                AddBoosters();
+                break;
+            case 1:
+                ShowRewardedMsg();
+                AddKeys();
+                CloseOfferPanels();
+                break;
+            case 2 or 3:
+                Notice();
+                RemoveBanner();
+                CloseOfferPanels();
+                if (Reward_Type == 3)
+                {
+                    Invoke(_showBanner, BannerBackSeconds);
+                }
+
+                break;
+            case 4:
+                Notice();
+                AddKeys();
+                CloseOfferPanels();
+                Invoke(_showBanner, BannerBackSeconds);
+                break;
+            case 5:
+                Notice();
+                Refuel();
+                CloseOfferPanels();
+                break;
+            case 6:
+                Notice();
+                GameManager.instance?.YouTubeVideoLink();
+                CloseOfferPanels();
+                break;
+            case 7:
+                Notice();
+                GameManager.AddCredits(400000);
+                CloseOfferPanels();
+                break;
+        }
+    }
+
+    /// <summary>The plane offer's interstitial closed while a credit advert was pending: rewards 7, 4 and 3 resume the course.</summary>
+    public void GrantPlaneOfferReward()
+    {
+        if (Reward_Type is not (7 or 4 or 3))
+        {
+            return;
+        }
+
+        if (GameManager.instance is { } game)
+        {
+            game.PhaseBreak = false;
+        }
+
+        ResumeCourse();
+        Admob_Manager.instence?.InvincibleCountdown(3f);
+        Notice();
+        switch (Reward_Type)
+        {
+            case 7:
+                GameManager.AddCredits(400000);
+                break;
+            case 4:
+                AddKeys();
+                break;
+            case 3:
+                RemoveBanner();
+                break;
+        }
+
+        CloseOfferPanels();
+    }
+
+    private static void AddBoosters()
+    {
+        if (ShieldActivatorButton.Instance is { } boosts)
+        {
+            boosts.TotalBooster += 5;
+        }
+    }
+
+    // Every key grant goes through the wallet's one call, which stores "SavedKey" at once.
+    private static void AddKeys() => Ads_Manager.instence?.ChangeKeys(Keys);
+
+    private static void Refuel() => Fuel_Controller.instance?.Refill();
+
+    private static void RemoveBanner() => Admob_Manager.instence?.HideBanner();
+
+    private void Notice()
+    {
+        World.Clock.TimeScale = 1f;
+        ShowRewardedMsg();
+    }
+
+    private void ShowRewardedMsg() => RewardedMsg?.Show("Reward Added", 2f);
+
+    // Only a run's course moves again; in the menus it is a still backdrop.
+    private static void ResumeCourse()
+    {
+        if (GameManager.instance is { state: GameState.Playing } game)
+        {
+            game.levelManager.Enabled = true;
+        }
+    }
+
+    private void CloseOfferPanels() => TryAgain?.Close();
+}

@@ -1,0 +1,66 @@
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.Timing;
+
+namespace Skimmer.Ads;
+
+/// <summary>
+/// The panel that opens when a paid placement finds no advert loaded: it asks for one, waits 4 s
+/// showing "Ads Loading...", then shows the advert if it came or the try-again button if not. The
+/// panel stays until an advert is shown or the player closes it, so a paid choice never just vanishes.
+/// </summary>
+public sealed class TryAgainPanel : Component
+{
+    public const float WaitSeconds = 4f;
+
+    private Func<bool> _tryShow = static () => false;
+    private Action _request = static () => { };
+    private Coroutine? _retry;
+
+    public GameObject? LoadingText { get; set; }
+
+    public GameObject? TryAgainButton { get; set; }
+
+    /// <summary>Whether the panel is open and waiting on an advert.</summary>
+    public bool IsOpen => GameObject.ActiveSelf;
+
+    /// <summary>Opens the panel for an advert that <paramref name="request"/> loads and <paramref name="tryShow"/> shows.</summary>
+    public void Open(Action request, Func<bool> tryShow)
+    {
+        _request = request;
+        _tryShow = tryShow;
+        GameObject.SetActive(true);
+        TryAgain();
+    }
+
+    /// <summary>The try-again button: another request and another wait.</summary>
+    public void TryAgain()
+    {
+        StopCoroutine(_retry);
+        _retry = StartCoroutine(Retry());
+    }
+
+    public void Close()
+    {
+        StopCoroutine(_retry);
+        _retry = null;
+        GameObject.SetActive(false);
+    }
+
+    private IEnumerator<Wait> Retry()
+    {
+        _request();
+        LoadingText?.SetActive(true);
+        TryAgainButton?.SetActive(false);
+        // Real time: the panel may sit over a stopped game, and the wait must still end.
+        yield return Wait.Realtime(WaitSeconds);
+        _retry = null;
+        if (_tryShow())
+        {
+            Close();
+            yield break;
+        }
+
+        LoadingText?.SetActive(false);
+        TryAgainButton?.SetActive(true);
+    }
+}
