@@ -3,7 +3,7 @@ using Skimmer.Economy;
 using Skimmer.GameFlow;
 using Skimmer.Tests.GameFlow;
 
-namespace Skimmer.Tests.Ads;
+namespace Skimmer.Tests.Adverts;
 
 public sealed class InterstitialTests
 {

@@ -2,7 +2,7 @@ using Skimmer.Ads;
 using Skimmer.Hosting;
 using Skimmer.Tests.GameFlow;
 
-namespace Skimmer.Tests.Ads;
+namespace Skimmer.Tests.Adverts;
 
 internal static class AdvertGame
 {
