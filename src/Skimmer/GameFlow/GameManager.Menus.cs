@@ -1,3 +1,4 @@
+using Skimmer.Ads;
 using Skimmer.Analytics;
 using Skimmer.UI;
 
@@ -28,6 +29,7 @@ public sealed partial class GameManager
         ScreenFaderFadeIn(0.8f, _enterMenus);
         if (CloseCounter > 1)
         {
+            Admob_Manager.instence?.ShowFullScreenAds(-1);
             CloseCounter = 0;
         }
     }
@@ -45,6 +47,7 @@ public sealed partial class GameManager
     {
         World.Services.Analytics.SendDesignEvent(DesignEvents.StoreBtnPressed);
         OnShowStorePressed();
+        Admob_Manager.instence?.ShowFullScreenAds(-1);
     }
 
     public void OnShowLB()
@@ -82,11 +85,22 @@ public sealed partial class GameManager
 
     public void AboutBack() => BackTo(mainMenu);
 
-    public void SettingsPanelBack() => BackTo(mainMenu);
+    public void SettingsPanelBack()
+    {
+        BackTo(mainMenu);
+        if (UserPrefs.canShowiAdsSettings)
+        {
+            Admob_Manager.instence?.Show_iAdPictures();
+        }
+    }
 
     public void ExitMoreGames() => BackTo(mainMenu);
 
-    public void FreeCrBack() => BackTo(mainMenu);
+    public void FreeCrBack()
+    {
+        BackTo(mainMenu);
+        Admob_Manager.instence?.ShowFullScreenAds(-1);
+    }
 
     public void ExitGameOverShop() => BackTo(restartMenu);
 

@@ -1,3 +1,5 @@
+using Skimmer.Ads;
+using Skimmer.Analytics;
 using Skimmer.Engine.Timing;
 using Skimmer.UI;
 
@@ -34,6 +36,7 @@ public sealed partial class GameManager
 
         World.Clock.TimeScale = 0f;
         state = GameState.Paused;
+        World.Services.Analytics.SendDesignEvent(DesignEvents.PauseBtn);
         SoundManager.PlaySfx(SoundNames.Pause);
         SoundManager.PauseMusic(0.5f);
     }
@@ -42,6 +45,7 @@ public sealed partial class GameManager
     {
         World.Clock.TimeScale = 1f;
         state = GameState.Playing;
+        World.Services.Analytics.SendDesignEvent(DesignEvents.PausePlayBtn);
         SoundManager.PlaySfx(SoundNames.Pause);
         SoundManager.UnpauseMusic();
         pauseMenu.Hide(0.3f, TransitionDirection.Back);

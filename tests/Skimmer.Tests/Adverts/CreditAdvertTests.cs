@@ -1,0 +1,173 @@
+using Skimmer.Ads;
+using Skimmer.Engine.Services;
+using Skimmer.GameFlow;
+using Skimmer.Modes;
+using Skimmer.Tests.GameFlow;
+using Skimmer.Tests.Modes;
+
+namespace Skimmer.Tests.Adverts;
+
+public sealed class CreditAdvertTests
+{
+    private static Admob_Reward_Credits Credits => Admob_Reward_Credits.instance!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reward_12_skips_the_level_whichever_unit_served_it(bool primaryRefused)
+    {
+        using var spine = LevelGame.Start();
+        if (primaryRefused)
+        {
+            spine.Game.Ads.Refuse(Credits.idReward);
+        }
+
+        spine.OpenLevelPage(levelsDone: 1);
+        spine.PlayLevel(2);
+        spine.Game.AdvanceUntil(() => !spine.Game.Ads.IsShowing && Credits.IsFallbackLoaded, 5, "the credit units");
+        GameManager.instance!.FreeLifes = 0;
+        spine.Crash();
+        spine.Game.AdvanceUntil(() => spine.Game.CanPress("RestartMenu/LevelsFailedScreen/Skip"), 10, "the skip offer");
+
+        spine.Game.Press("RestartMenu/LevelsFailedScreen/Skip");
+        Assert.Equal(primaryRefused ? Credits.FallBack_idReward : Credits.idReward, spine.Game.Ads.ShowingUnit);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+
+        Assert.Equal(3, Level_Controller.instance!.CurrentLevel);
+        Assert.Equal([(ProgressionStatus.Complete, 2), (ProgressionStatus.Complete, 3)], spine.Progression().TakeLast(2));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void Reward_3_brings_the_top_banner_back_after_300_seconds_and_2_does_not(int rewardId, bool bannerBack)
+    {
+        using var spine = AdvertGame.Start();
+        spine.SettleAdverts();
+        Admob_Manager.instence!.ShowBanner();
+        spine.Game.Advance(1);
+
+        Watch(spine, rewardId);
+        Assert.False(Admob_Manager.instence.bannerView!.IsVisible);
+        spine.Game.Advance(299);
+        Assert.False(Admob_Manager.instence.bannerView.IsVisible);
+        spine.Game.Advance(1.5);
+        Assert.Equal(bannerBack, Admob_Manager.instence.bannerView.IsVisible);
+    }
+
+    [Fact]
+    public void Closing_a_credit_advert_shields_for_ids_3_to_8_and_10_to_12_but_not_0_1_2_or_9()
+    {
+        using var spine = AdvertGame.Start();
+        spine.SettleAdverts();
+        foreach (var id in new[] { 0, 1, 2, 9, 3, 4, 5, 6, 7, 8, 10, 11 })
+        {
+            spine.Game.Advance(6);
+            Assert.False(SpineGame.Player.isInvincible, $"id {id}: still shielded from before");
+            spine.Game.AdvanceUntil(() => Credits.IsPrimaryLoaded, 3, "a credit advert");
+            Watch(spine, id);
+            Assert.Equal(id is >= 3 and not 9, SpineGame.Player.isInvincible);
+        }
+    }
+
+    [Fact]
+    public void A_credit_advert_closed_early_pays_nothing_and_the_next_watched_one_pays_once()
+    {
+        using var spine = AdvertGame.Start();
+        spine.SettleAdverts();
+        var credits = GameManager.TotalCredits;
+
+        Credits.ShowRewardAd(9);
+        spine.Game.Ads.CloseEarly();
+        spine.Game.AdvanceFrames(2);
+        Assert.Equal(credits, GameManager.TotalCredits);
+
+        spine.Game.AdvanceUntil(() => Credits.IsPrimaryLoaded, 3, "the next credit advert");
+        Watch(spine, 9);
+        Assert.Equal(credits + 400000, GameManager.TotalCredits);
+        Assert.Equal(credits + 400000, spine.World.Settings.GetInt(Skimmer.Economy.StoredKeys.TotalCredits));
+    }
+
+    [Fact]
+    public void Offline_a_credit_advert_only_says_turn_on_internet_and_leaves_nothing_pending()
+    {
+        using var spine = AdvertGame.Start();
+        spine.SettleAdverts();
+        spine.World.Services.Device.Reachability = NetworkReachability.NotReachable;
+
+        Credits.ShowRewardAd(7);
+
+        Assert.False(spine.Game.Ads.IsShowing);
+        Assert.Contains(Admob_Reward_Credits.NoInternet, spine.World.Services.Toasts.Shown);
+        Assert.False(Admob_Manager.instence!.AdmobRewardCredits_Ads);
+        Assert.False(Credits.TryAgain!.IsOpen);
+    }
+
+    [Fact]
+    public void With_no_credit_advert_the_try_again_panel_waits_offers_a_retry_and_shows_the_advert_once_one_fills()
+    {
+        using var spine = AdvertGame.Start();
+        spine.Game.Ads.Refuse(Credits.idReward);
+        spine.Game.Ads.Refuse(Credits.FallBack_idReward);
+        spine.Game.Advance(4);
+        var keys = Ads_Manager.instence!.Keys;
+
+        Credits.ShowRewardAd(1);
+        Assert.True(Credits.TryAgain!.IsOpen);
+        Assert.False(spine.Game.CanPress("AdsTryAgain/Retry/TryAgain"));
+        spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
+        Assert.True(spine.Game.CanPress("AdsTryAgain/Retry/TryAgain"));
+        Assert.Contains(spine.World.Services.Analytics.Events, e => e.Id == "Admob:AdmobRewardCredits_TryAgain:Click");
+
+        spine.Game.Ads.Fill(Credits.idReward);
+        spine.Game.Press("AdsTryAgain/Retry/TryAgain");
+        spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
+        Assert.Equal(Credits.idReward, spine.Game.Ads.ShowingUnit);
+        Assert.False(Credits.TryAgain.IsOpen);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+        Assert.Equal(keys + 100, Ads_Manager.instence.Keys);
+    }
+
+    [Fact]
+    public void The_double_credits_advert_on_the_restart_menu_doubles_the_run_once()
+    {
+        using var spine = AdvertGame.Start();
+        spine.StartRun();
+        spine.Game.Advance(2);
+        GameManager.instance!.FreeLifes = 0;
+        GameManager.instance.creditsThisRace = 120;
+        spine.Crash();
+        spine.Game.AdvanceUntil(
+            () =>
+            {
+                if (spine.Game.Ads.IsShowing)
+                {
+                    spine.Game.Ads.CompleteShowing();
+                }
+
+                return spine.Game.CanPress("RestartMenu/Double2x");
+            },
+            20,
+            "the restart menu's double button");
+        spine.Game.AdvanceUntil(() => AdmobRew2x.instance!.IsLoaded, 3, "the double-credits advert");
+        var banked = GameManager.TotalCredits;
+        var run = GameManager.instance!.creditsThisRace;
+
+        spine.Game.Press("RestartMenu/Double2x");
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+
+        Assert.Equal(banked + run, GameManager.TotalCredits);
+        Assert.False(spine.Game.CanPress("RestartMenu/Double2x"));
+    }
+
+    private static void Watch(SpineGame spine, int rewardId)
+    {
+        Credits.ShowRewardAd(rewardId);
+        Assert.True(spine.Game.Ads.IsShowing, $"no advert for id {rewardId}");
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+    }
+}
