@@ -29,7 +29,6 @@ public sealed partial class GameManager
         ScreenFaderFadeIn(0.8f, _enterMenus);
         if (CloseCounter > 1)
         {
-            Admob_Manager.instence?.ShowFullScreenAds(-1);
             CloseCounter = 0;
         }
     }
@@ -47,7 +46,6 @@ public sealed partial class GameManager
     {
         World.Services.Analytics.SendDesignEvent(DesignEvents.StoreBtnPressed);
         OnShowStorePressed();
-        Admob_Manager.instence?.ShowFullScreenAds(-1);
     }
 
     public void OnShowLB()
@@ -85,22 +83,11 @@ public sealed partial class GameManager
 
     public void AboutBack() => BackTo(mainMenu);
 
-    public void SettingsPanelBack()
-    {
-        BackTo(mainMenu);
-        if (UserPrefs.canShowiAdsSettings)
-        {
-            Admob_Manager.instence?.Show_iAdPictures();
-        }
-    }
+    public void SettingsPanelBack() => BackTo(mainMenu);
 
     public void ExitMoreGames() => BackTo(mainMenu);
 
-    public void FreeCrBack()
-    {
-        BackTo(mainMenu);
-        Admob_Manager.instence?.ShowFullScreenAds(-1);
-    }
+    public void FreeCrBack() => BackTo(mainMenu);
 
     public void ExitGameOverShop() => BackTo(restartMenu);
 

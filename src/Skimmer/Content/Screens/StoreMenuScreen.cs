@@ -25,7 +25,7 @@ internal static class StoreMenuScreen
     public static void Build(ScreenContext ctx)
     {
         ShopCatalogue.Register(ctx.World);
-        var store = new StoreMenu { ShowPictureInterstitial = static () => Ads.Admob_Manager.instence?.Show_iAdPictures() };
+        var store = new StoreMenu();
         var screen = ScreenKit.Panel(ctx, MenuScreens.StoreMenu, "SHOP", Width, Height, store, titleWidth: 560);
         screen.Counter("CreditsCounter", "CreditText", "coin", Width / 2 - 40 - 130, ScreenKit.TitleY(Height), 260);
         var items = screen.Add("Items").At(0, 14).Size(ScreenKit.InnerWidth(Width), Height - 240);
