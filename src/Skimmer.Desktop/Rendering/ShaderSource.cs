@@ -50,24 +50,13 @@ internal static class ShaderSource
         uniform float fogEnd;
         out vec4 finalColor;
 
-        float hash(vec2 cell)
+        // Soft patches from a few waves whose wavelengths divide 64, so the pattern repeats with
+        // the tile; cheap enough for a software renderer to shade the whole ground with.
+        float patches(vec2 p)
         {
-            return fract(sin(dot(cell, vec2(127.1, 311.7))) * 43758.5453);
-        }
-
-        // Value noise on a lattice of the given cell size that wraps every 64 units.
-        float tiled(vec2 p, float cell)
-        {
-            float period = 64.0 / cell;
-            vec2 q = p / cell;
-            vec2 i = floor(q);
-            vec2 f = q - i;
-            f = f * f * (3.0 - 2.0 * f);
-            float a = hash(mod(i, period));
-            float b = hash(mod(i + vec2(1.0, 0.0), period));
-            float c = hash(mod(i + vec2(0.0, 1.0), period));
-            float d = hash(mod(i + vec2(1.0, 1.0), period));
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            vec2 q = p * (6.2831853 / 64.0);
+            return 0.5 + 0.22 * sin(2.0 * q.x + 3.0 * q.y + 1.3) + 0.18 * sin(5.0 * q.x - 2.0 * q.y)
+                + 0.1 * sin(9.0 * q.x + 7.0 * q.y + 2.1);
         }
 
         void main()
@@ -79,11 +68,8 @@ internal static class ShaderSource
             vec4 base = colDiffuse * fragColor;
             if (surface == 1)
             {
-                vec2 p = fragLocal.xz;
-                float broad = tiled(p, 16.0);
-                float fine = tiled(p + vec2(5.0, 11.0), 4.0);
-                float tone = 0.84 + 0.22 * broad + 0.09 * fine;
-                base.rgb *= tone;
+                float broad = patches(fragLocal.xz);
+                base.rgb *= 0.86 + 0.28 * broad;
                 base.rgb += vec3(0.06, 0.05, -0.02) * (broad - 0.5);
             }
             else if (surface == 2)
