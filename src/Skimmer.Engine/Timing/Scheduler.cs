@@ -10,6 +10,7 @@ public sealed class Scheduler(World world)
 {
     private readonly List<DelayedCall> _calls = [];
     private readonly List<Coroutine> _routines = [];
+    private bool _runningCalls;
 
     private Clock Clock => world.Clock;
 
@@ -29,7 +30,7 @@ public sealed class Scheduler(World world)
     {
         foreach (var c in _calls)
         {
-            if (c.Owner == owner && c.Call.Equals(call))
+            if (!c.Done && c.Owner == owner && c.Call.Equals(call))
             {
                 return true;
             }
@@ -91,9 +92,24 @@ public sealed class Scheduler(World world)
         }
     }
 
-    // In place, without the predicate a RemoveAll would need to capture the owner.
+    // In place, without the predicate a RemoveAll would need to capture the owner. While due calls
+    // run, a call that cancels others only marks them done, so the list does not shift under the loop.
     private void RemoveCalls(Component owner, Action? call)
     {
+        if (_runningCalls)
+        {
+            for (var i = 0; i < _calls.Count; i++)
+            {
+                var c = _calls[i];
+                if (!c.Done && c.Owner == owner && (call is null || c.Call.Equals(call)))
+                {
+                    _calls[i] = c with { Done = true };
+                }
+            }
+
+            return;
+        }
+
         var kept = 0;
         for (var i = 0; i < _calls.Count; i++)
         {
@@ -119,6 +135,7 @@ public sealed class Scheduler(World world)
     {
         var count = _calls.Count;
         var ran = false;
+        _runningCalls = true;
         for (var i = 0; i < count; i++)
         {
             var call = _calls[i];
@@ -139,6 +156,7 @@ public sealed class Scheduler(World world)
             }
         }
 
+        _runningCalls = false;
         if (ran)
         {
             _calls.RemoveAll(static c => c.Done);

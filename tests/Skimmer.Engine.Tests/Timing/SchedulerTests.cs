@@ -34,6 +34,19 @@ public class SchedulerTests
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void A_delayed_call_that_cancels_its_owners_calls_stops_the_later_ones_and_the_frame_goes_on()
+    {
+        var (world, host) = Setup();
+        var ran = new List<string>();
+        host.Invoke(() => { ran.Add("first"); host.CancelInvoke(); }, 0.1f);
+        host.Invoke(() => ran.Add("second"), 0.1f);
+        host.Invoke(() => ran.Add("later"), 0.5f);
+        world.RunSeconds(1);
+        Assert.Equal(["first"], ran);
+        Assert.Equal(0, world.Scheduler.PendingCalls);
+    }
+
     private static IEnumerator<Wait> Forever()
     {
         while (true)
