@@ -5,22 +5,28 @@ namespace Skimmer.Engine.Storage;
 
 /// <summary>
 /// Writes the store's sets to its file on a thread of its own, so neither a write nor a WAL
-/// checkpoint lands on a frame. The game's thread only notes the newest value of each key; the
-/// writer takes every noted value at once and commits them together, as soon as it can. What the
-/// writer has to say (a failing disk) waits in a queue for the game's thread, which alone logs.
+/// checkpoint lands on a frame. The game's thread never waits for the writer: a set goes into a
+/// ring of entries without a lock, and the writer, polling every few milliseconds, takes all that
+/// is there, keeps the newest value of each key and commits them together. Only a full ring (the
+/// disk stalled for seconds) or <see cref="Flush"/> makes the game's thread wait. What the writer
+/// has to say (a failing disk) waits in a queue for the game's thread, which alone logs.
 /// </summary>
 internal sealed class SettingsWriter : IDisposable
 {
+    private const int Capacity = 4096;
+    private const int PollMilliseconds = 2;
+
     private readonly SettingsDatabase _database;
     private readonly Log _log;
     private readonly Thread _thread;
-    private readonly object _gate = new();
+    private readonly (string Key, StoredValue Value)[] _ring = new (string, StoredValue)[Capacity];
+    private readonly Dictionary<string, StoredValue> _batch = new(StringComparer.Ordinal);
+    private readonly object _flushGate = new();
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _messages = new();
-    private Dictionary<string, StoredValue> _pending = new(StringComparer.Ordinal);
-    private Dictionary<string, StoredValue> _writing = new(StringComparer.Ordinal);
-    private long _noted;
+    private long _tail;
+    private long _head;
     private long _written;
-    private bool _stopping;
+    private volatile bool _stopping;
 
     public SettingsWriter(SettingsDatabase database, Log log)
     {
@@ -31,28 +37,32 @@ internal sealed class SettingsWriter : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Notes a value to write; returns at once.</summary>
+    /// <summary>Notes a value to write; returns at once unless the ring is full.</summary>
     public void Write(string key, in StoredValue value)
     {
-        lock (_gate)
+        var tail = _tail;
+        while (tail - Volatile.Read(ref _head) >= Capacity && _thread.IsAlive)
         {
-            _pending[key] = value;
-            _noted++;
-            Monitor.PulseAll(_gate);
+            Thread.Sleep(1);
         }
 
-        DeliverMessages();
+        _ring[tail % Capacity] = (key, value);
+        Volatile.Write(ref _tail, tail + 1);
+        if (!_messages.IsEmpty)
+        {
+            DeliverMessages();
+        }
     }
 
     /// <summary>Waits until every value noted so far is committed (or its write has failed and said so).</summary>
     public void Flush()
     {
-        lock (_gate)
+        var target = Volatile.Read(ref _tail);
+        lock (_flushGate)
         {
-            var target = _noted;
-            while (_written < target && _thread.IsAlive)
+            while (Volatile.Read(ref _written) < target && _thread.IsAlive)
             {
-                Monitor.Wait(_gate);
+                Monitor.Wait(_flushGate, 50);
             }
         }
 
@@ -62,12 +72,7 @@ internal sealed class SettingsWriter : IDisposable
     /// <summary>Writes what is left, stops the thread and closes the file.</summary>
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _stopping = true;
-            Monitor.PulseAll(_gate);
-        }
-
+        _stopping = true;
         _thread.Join();
         _database.Dispose();
         DeliverMessages();
@@ -77,38 +82,41 @@ internal sealed class SettingsWriter : IDisposable
     {
         while (true)
         {
-            long upTo;
-            lock (_gate)
+            var stopping = _stopping;
+            var tail = Volatile.Read(ref _tail);
+            if (tail == _head)
             {
-                while (_pending.Count == 0 && !_stopping)
-                {
-                    Monitor.Wait(_gate);
-                }
-
-                if (_pending.Count == 0)
+                if (stopping)
                 {
                     return;
                 }
 
-                // The two tables change places, so the game's thread notes into an empty one while this one is written.
-                (_pending, _writing) = (_writing, _pending);
-                upTo = _noted;
+                Thread.Sleep(PollMilliseconds);
+                continue;
             }
 
+            for (var i = _head; i < tail; i++)
+            {
+                ref var entry = ref _ring[i % Capacity];
+                _batch[entry.Key] = entry.Value;
+                entry = default;
+            }
+
+            Volatile.Write(ref _head, tail);
             try
             {
-                _database.WriteAll(_writing);
+                _database.WriteAll(_batch);
             }
             catch (Exception ex)
             {
                 _messages.Enqueue((LogLevel.Error, $"Settings could not be saved ({ex.Message}). The game goes on, but changes may be lost when it closes."));
             }
 
-            _writing.Clear();
-            lock (_gate)
+            _batch.Clear();
+            lock (_flushGate)
             {
-                _written = upTo;
-                Monitor.PulseAll(_gate);
+                Volatile.Write(ref _written, tail);
+                Monitor.PulseAll(_flushGate);
             }
         }
     }
