@@ -76,6 +76,11 @@ public static class GameScene
             KeysAtRestart = Under(world, MenuScreens.RestartMenu, "Keys")?.GetComponent<Text>(),
             KeysOnMain = Under(world, MenuScreens.MainMenu, "Keys")?.GetComponent<Text>(),
         });
+        if (world.FindObjectOfType<Missions_Manager>(includeInactive: true) is { } missions)
+        {
+            missions.NewRecord_ScreenForEndless = Under(world, MenuScreens.RestartMenu, "EndlessRecordBanner");
+        }
+
         world.CreateObject("Keys_Manager").AddComponent(new Keys_Manager());
         var game = world.CreateObject("GameManager").AddComponent(new GameManager
         {

@@ -103,6 +103,9 @@ public sealed partial class GameManager
         screenBlur.ScreenBlur = false;
     }
 
+    /// <summary>This run went past the record it started with (decided on the distances, not on an equal record).</summary>
+    public bool RecordBrokenThisRun => levelManager.totalDistance > targetDistance;
+
     private void StartRunCredits()
     {
         creditMultiplier = 1f;

@@ -33,6 +33,9 @@ public sealed partial class Missions_Manager : Component
     /// <summary>The battle countdown, 5 at rest.</summary>
     public int Timer { get; set; } = 5;
 
+    /// <summary>The endless challenge's record banner, switched on by the restart menu after a record run.</summary>
+    public GameObject? NewRecord_ScreenForEndless { get; set; }
+
     /// <summary>Mission buttons start at once, without advert or internet check.</summary>
     public bool GameTest { get; set; }
 

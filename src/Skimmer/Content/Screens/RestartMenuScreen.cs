@@ -6,11 +6,12 @@ using Skimmer.UI;
 namespace Skimmer.Content.Screens;
 
 /// <summary>
-/// "RestartMenu": the results of a run, in a normal and a new-record layout (opacity groups; the
-/// normal one shows as built).
+/// "RestartMenu": the results of a run (written by <see cref="RestartMenu"/>), in a normal and a
+/// new-record layout (opacity groups; the normal one shows as built).
 /// Texts: RestartMenu/NormalScreen/DistanceMeters, RestartMenu/NormalScreen/RecordMeters (the
 /// standing record), RestartMenu/NewRecordScreen/NewRecordMeters, RestartMenu/CreditScore,
 /// RestartMenu/Keys (the key count, written by the wallet).
+/// RestartMenu/EndlessRecordBanner: the endless challenge's record banner, off until a record run.
 /// Buttons:
 ///   RestartMenu/Restart   GameManager.OnStartGamePressedRestart (bound by the game flow)
 ///   RestartMenu/Home   GameManager.OnShowMainMenu (bound by the game flow)
@@ -23,7 +24,7 @@ internal static class RestartMenuScreen
 
     public static void Build(ScreenContext ctx)
     {
-        var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height, titleWidth: 420);
+        var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height, new RestartMenu(), titleWidth: 420);
         // The keys a revive would spend, written by the wallet whenever they change.
         screen.Counter("KeysCounter", "Keys", "key", Width / 2 - 40 - 80, ScreenKit.TitleY(Height), 160);
 
@@ -35,8 +36,12 @@ internal static class RestartMenuScreen
 
         var record = screen.Add("NewRecordScreen").Fill().Group(0f);
         record.Label("NewRecordLabel", "NEW RECORD!", UiStyle.Number with { Color = UiStyle.Gold }, 0, 140, 600, 60);
-        record.Label("NewRecordMeters", "0m", UiStyle.BigNumber with { Size = 88 }, 0, 50, 600, 100);
+        record.Label("NewRecordMeters", "0m", UiStyle.BigNumber with { Size = 88 }, 0, 50, 600, 110);
 
+        var banner = screen.Add("EndlessRecordBanner").At(0, Height / 2).Size(400, 64)
+            .Image(UiStyle.Gold, ImageShape.Rounded, UiStyle.Ink);
+        banner.Label("Label", "CHALLENGE BEATEN!", UiStyle.Number with { Color = UiStyle.DarkInk, Size = 36 }, 0, 0, 390, 60);
+        banner.Active(false);
         screen.Counter("CreditsCounter", "CreditScore", "coin", 0, -95, 240, "+0", UiStyle.Counter with { Color = UiStyle.Gold });
 
         // Retry in the middle and larger, the way out and the shop either side of it.
