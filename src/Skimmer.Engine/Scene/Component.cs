@@ -48,6 +48,9 @@ public abstract class Component
     /// <summary>Its Update is the empty one of this base class: the world stops calling it.</summary>
     internal bool HasNoUpdate { get; private set; }
 
+    /// <summary>It is in the world's list of components to update.</summary>
+    internal bool InUpdateList { get; set; }
+
     /// <summary>It once asked the scheduler for a delayed call or a sequence, so its destruction must drop them.</summary>
     internal bool HasScheduledWork { get; set; }
 

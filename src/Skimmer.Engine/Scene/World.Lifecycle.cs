@@ -9,7 +9,6 @@ public sealed partial class World
     {
         component.Order = _nextOrder++;
         _components.Add(component);
-        _updating.Add(component);
         if (_constructionDepth > 0)
         {
             _pendingAwake.Add(component);
@@ -85,6 +84,13 @@ public sealed partial class World
             _toStart.Add(component);
         }
 
+        if (!component.InUpdateList && !component.HasNoUpdate)
+        {
+            component.InUpdateList = true;
+            _updatingUnsorted |= _updating.Count > 0 && _updating[^1].Order > component.Order;
+            _updating.Add(component);
+        }
+
         Physics.OnComponentEnabled(component);
         Call(component, static c => c.RunOnEnable());
     }
@@ -104,7 +110,9 @@ public sealed partial class World
 
     // Start goes to the components that became live since the last pass and are still live, not to
     // every component that never started (those of hidden screens are many). Update walks only the
-    // components that have an update of their own, compacting out the others as it goes.
+    // live components that have an update of their own (a component joins when it goes live and
+    // leaves at the first walk after it stops), kept in creation order: the pooled trees waiting
+    // in their pools, thousands of components, cost the walk nothing.
     private void StartAndUpdate()
     {
         var toStart = _toStart.Count;
@@ -120,13 +128,20 @@ public sealed partial class World
 
         _toStart.RemoveRange(0, toStart);
 
+        if (_updatingUnsorted)
+        {
+            _updatingUnsorted = false;
+            _updating.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        }
+
         var count = _updating.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var component = _updating[i];
-            if (component.IsDestroyed || component.HasNoUpdate)
+            if (component.IsDestroyed || component.HasNoUpdate || !component.IsLive)
             {
+                component.InUpdateList = false;
                 continue;
             }
 

@@ -29,8 +29,9 @@ public sealed partial class World
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
-    private readonly List<Component> _updating = [];
+    private readonly List<Component> _updating = new(4096);
     private readonly List<Component> _toStart = new(1024);
+    private bool _updatingUnsorted;
     private readonly List<Component> _pendingAwake = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly Stack<GameObject> _walk = new();
