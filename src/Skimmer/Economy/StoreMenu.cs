@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skimmer.Ads;
 using Skimmer.Analytics;
 using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
@@ -12,9 +13,6 @@ public sealed class StoreMenu : MenuScreen
     private readonly List<ShopMenuItem> _items = [];
 
     public Text? availableFunds { get; private set; }
-
-    /// <summary>Shows the picture interstitial when the shop closes; the advert manager provides it.</summary>
-    public Action? ShowPictureInterstitial { get; set; }
 
     protected override void Awake()
     {
@@ -51,7 +49,7 @@ public sealed class StoreMenu : MenuScreen
         GameManager.instance!.ShopActive = false;
         if (UserPrefs.canShowiAdsShop)
         {
-            ShowPictureInterstitial?.Invoke();
+            Admob_Manager.instence?.Show_iAdPictures();
         }
     }
 

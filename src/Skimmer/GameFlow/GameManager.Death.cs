@@ -42,9 +42,28 @@ public sealed partial class GameManager
             return;
         }
 
-        // The first and second counted crashes are advert placements (picture adverts, the interstitial
-        // with reward type 9 and the game-over banners); those placements are still to be wired.
+        // The first and second counted crashes are advert placements: the picture advert, then the
+        // interstitial whose close shows the free lives left (the game-over banners come with the banners).
         // Each of the two takes one of level mode's hearts.
+        if (Admob_Manager.instence is { } adverts)
+        {
+            if (ads.Ads_Counter == 1 && UserPrefs.canShowiAdsLevelFailFirstHit)
+            {
+                adverts.Show_iAdPictures();
+            }
+            else if (ads.Ads_Counter >= 2 && UserPrefs.canShowiAdsLevelFailSecondHit)
+            {
+                if (adverts.IsPrimaryLoaded)
+                {
+                    adverts.ShowFullScreenAds(9);
+                }
+                else
+                {
+                    adverts.FallBackShowFullScreenAds(9);
+                }
+            }
+        }
+
         Modes.Level_Controller.instance?.HideHeart(ads.Ads_Counter >= 2 ? 1 : 0);
         if (ads.Ads_Counter > 1)
         {

@@ -29,6 +29,7 @@ public sealed partial class GameManager
         ScreenFaderFadeIn(0.8f, _enterMenus);
         if (CloseCounter > 1)
         {
+            Admob_Manager.instence?.ShowFullScreenAds(-1);
             CloseCounter = 0;
         }
     }
@@ -46,6 +47,7 @@ public sealed partial class GameManager
     {
         World.Services.Analytics.SendDesignEvent(DesignEvents.StoreBtnPressed);
         OnShowStorePressed();
+        Admob_Manager.instence?.ShowFullScreenAds(-1);
     }
 
     public void OnShowLB()
@@ -87,7 +89,11 @@ public sealed partial class GameManager
 
     public void ExitMoreGames() => BackTo(mainMenu);
 
-    public void FreeCrBack() => BackTo(mainMenu);
+    public void FreeCrBack()
+    {
+        BackTo(mainMenu);
+        Admob_Manager.instence?.ShowFullScreenAds(-1);
+    }
 
     public void ExitGameOverShop() => BackTo(restartMenu);
 

@@ -34,6 +34,21 @@ public sealed class HeadlessAds(HeadlessGame game)
     /// <summary>Closes the advert on screen before its end: a rewarded one pays nothing.</summary>
     public void CloseEarly() => Close(watchedToEnd: false);
 
+    /// <summary>
+    /// Closes whatever advert covers the screen, watched to its end, as a player past an interstitial
+    /// placement does; true if one was on screen.
+    /// </summary>
+    public bool CloseAny()
+    {
+        if (!IsShowing)
+        {
+            return false;
+        }
+
+        Network.CloseShowing(watchedToEnd: true);
+        return true;
+    }
+
     private void Close(bool watchedToEnd)
     {
         if (!IsShowing)

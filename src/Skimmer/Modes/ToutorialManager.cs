@@ -250,6 +250,10 @@ public sealed class ToutorialManager : Component
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         game.SpeedMeterStart();
         World.Services.Analytics.SendDesignEvent(choice.DesignEvent);
+        if (UserPrefs.canShowiAdSpeedBtns && Missions_Manager.instance is not { Missions: true })
+        {
+            Admob_Manager.instence?.Show_iAdPictures();
+        }
         Button2?.SetActive(false);
         if (Fuel_Controller.instance is { } fuel)
         {

@@ -115,6 +115,8 @@ public sealed class ShopTests
         shop.Spine.Game.Press("StoreMenu/Back");
         for (var run = 0; run < 3; run++)
         {
+            // Leaving the shop and every second return to the main menu are interstitial placements.
+            shop.Spine.Game.Ads.CloseAny();
             shop.Spine.Game.Advance(1.2);
             shop.Spine.StartRun();
             counts.Add(shop.Count(ShopCatalogue.CreditRush));

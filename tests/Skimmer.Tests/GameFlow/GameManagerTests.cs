@@ -183,6 +183,8 @@ public sealed class GameManagerTests
             spine.Game.Advance(1.2);
             Assert.Same(screen(), Manager.menuSystem.CurrentScreen);
             back();
+            // Leaving the shop, the settings or the free credits may put an interstitial up.
+            spine.Game.Ads.CloseAny();
             spine.Game.Advance(1.2);
             Assert.Same(Manager.mainMenu, Manager.menuSystem.CurrentScreen);
             Assert.True(spine.Game.CanPress("MainMenu/Play"));

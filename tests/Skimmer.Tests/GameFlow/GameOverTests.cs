@@ -42,6 +42,8 @@ public sealed class GameOverTests
         var flown = Course.totalDistance;
         spine.PutAhead("Obstacle");
         spine.Game.AdvanceFrames(1);
+        // The first counted crash is a picture-advert placement: the offer counts down once it has gone.
+        spine.Game.Ads.CloseAny();
         Assert.Equal(1, Manager.gamover);
         Assert.Equal(500, GameManager.TotalCredits);
         Assert.True(GameManager.RecordDistance >= flown);

@@ -182,6 +182,8 @@ public sealed class ReviveTests
     private static void CrashIntoOffer(SpineGame spine)
     {
         spine.Crash();
+        // The first two counted crashes are interstitial placements over the offer.
+        spine.Game.Ads.CloseAny();
         spine.Game.Advance(1.2);
         Assert.True(spine.Game.CanPress("Revive Options/UseKeys"));
     }

@@ -48,6 +48,7 @@ public sealed class SoundManagerTests
         spine.World.Destroy(rock);
         Listen();
         Assert.Equal((SoundNames.Explosion, GameState.Dead), heard[^1]);
+        spine.Game.Ads.CloseAny();
         spine.Game.Advance(0.25);
         Assert.True(Music.IsPaused, "the music fades out to a pause at the crash");
 

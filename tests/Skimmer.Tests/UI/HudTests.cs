@@ -97,6 +97,8 @@ public sealed class HudTests
         spine.Game.Press("HUD/Pause");
         Assert.Equal(GameState.Paused, Manager.state);
         Assert.Equal(0f, spine.World.Clock.TimeScale);
+        // The pause button is an interstitial placement; the pause screen is under the advert.
+        Assert.True(spine.Game.Ads.CloseAny());
         spine.Game.Advance(0.5);
         Assert.True(spine.Game.CanPress("PauseMenu/Resume"));
 
@@ -104,6 +106,7 @@ public sealed class HudTests
         Assert.Equal(GameState.Playing, Manager.state);
         spine.Game.Advance(0.5);
         spine.Game.Press("HUD/Pause");
+        spine.Game.Ads.CloseAny();
         spine.Game.Advance(0.5);
         spine.Game.Press("PauseMenu/Home");
         spine.Game.Advance(1.5);

@@ -109,9 +109,11 @@ public sealed class RestartMenuTests
         spine.Game.Advance(2);
 
         spine.Game.Press("RestartMenu/Shop");
+        spine.Game.Ads.CloseAny();
         spine.Game.Advance(1);
         Assert.True(Manager.menuSystem.GetScreen("StoreMenu").GameObject.ActiveSelf);
         spine.Game.Press("StoreMenu/Back");
+        spine.Game.Ads.CloseAny();
         for (var i = 0; i < 90; i++)
         {
             spine.Game.AdvanceFrames(1);

@@ -44,6 +44,7 @@ public sealed class ScreenNavigationTests : IDisposable
         Assert.False(Screen(MenuScreens.MainMenu).GameObject.ActiveSelf);
 
         _game.Press(back);
+        _game.Ads.CloseAny();
         _game.Advance(1.05);
         Assert.Same(Screen(MenuScreens.MainMenu), Menus.CurrentScreen);
         Assert.Equal(1, Menus.HistoryCount);
@@ -58,8 +59,10 @@ public sealed class ScreenNavigationTests : IDisposable
         _game.AdvanceFrames(1);
 
         _game.Press("RestartMenu/Shop");
+        _game.Ads.CloseAny();
         _game.Advance(1.05);
         _game.Press("StoreMenu/Back");
+        _game.Ads.CloseAny();
         _game.Advance(1.05);
 
         Assert.Same(Screen(MenuScreens.RestartMenu), Menus.CurrentScreen);
@@ -73,6 +76,7 @@ public sealed class ScreenNavigationTests : IDisposable
         _game.Advance(1.05);
 
         _game.Press("StoreMenu/Back");
+        _game.Ads.CloseAny();
         _game.AdvanceFrames(3);
         Assert.True(_game.FindPath("StoreMenu/Back")!.ActiveInHierarchy);
         Assert.False(_game.CanPress("StoreMenu/Back"));

@@ -67,6 +67,7 @@ public static class HudBuilder
 
         game.PauseGameBTN();
         game.pauseMenu.Show(0.3f, TransitionDirection.Forward);
+        Ads.Admob_Manager.instence?.ShowFullScreenAds(-1);
     }
 
     private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)

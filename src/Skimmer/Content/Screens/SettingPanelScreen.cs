@@ -1,3 +1,5 @@
+using Skimmer.Ads;
+using Skimmer.Analytics;
 using Skimmer.Content.Ui;
 using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
@@ -8,7 +10,7 @@ namespace Skimmer.Content.Screens;
 /// "SettingPanel": the game's settings and the controls. The settings' own buttons (sound, links,
 /// social rewards) go into SettingPanel/Options.
 /// Buttons:
-///   SettingPanel/Back   GameManager.SettingsPanelBack (bound here; Settings_Controller.Back once it exists)
+///   SettingPanel/Back   GameManager.SettingsPanelBack and the picture advert (bound here; Settings_Controller.Back once it exists)
 ///   SettingPanel/Coupon and the coupon window's buttons: see <see cref="CouponWindow"/>
 /// </summary>
 internal static class SettingPanelScreen
@@ -36,7 +38,17 @@ internal static class SettingPanelScreen
             screen.Label("Action" + i, Controls[i].Action, UiStyle.Body with { Color = UiStyle.MutedInk }, wellWidth / 4 - 10, y, wellWidth / 2 - 40, 50, TextAlignment.MiddleRight);
         }
 
-        screen.BackButton(Height, static () => GameManager.instance!.SettingsPanelBack(), x: 130);
+        screen.BackButton(Height, static () => Back(GameManager.instance!), x: 130);
         CouponWindow.Build(screen, -130, ScreenKit.BottomRowY(Height));
+    }
+
+    // Leaving the settings is a picture-advert placement of its own.
+    private static void Back(GameManager game)
+    {
+        game.SettingsPanelBack();
+        if (UserPrefs.canShowiAdsSettings)
+        {
+            Admob_Manager.instence?.Show_iAdPictures();
+        }
     }
 }

@@ -1,0 +1,129 @@
+using Skimmer.Ads;
+using Skimmer.GameFlow;
+using Skimmer.Hosting;
+using Skimmer.Tests.GameFlow;
+
+namespace Skimmer.Tests.Adverts;
+
+public sealed class PlacementTests
+{
+    private static Admob_Manager Manager => Admob_Manager.instence!;
+
+    private static SpineGame Start(string? flagOff = null) => new(new GameOptions
+    {
+        Seed = 7,
+        AdFillRate = 1,
+        RemoteConfig = flagOff is null ? null : new Dictionary<string, string> { [flagOff] = "0" },
+    });
+
+    [Theory]
+    [InlineData("MainMenu/Shop", "StoreMenu/Back", "canShopAds", true, false)]
+    [InlineData("MainMenu/Shop", "StoreMenu/Back", "canShopAds", false, false)]
+    [InlineData("MainMenu/Settings", "SettingPanel/Back", "canSettingiAds", true, false)]
+    [InlineData("MainMenu/Settings", "SettingPanel/Back", "canSettingiAds", false, false)]
+    [InlineData("MainMenu/FreeCredits", "FreeCredits_Panel/Back", null, true, true)]
+    public void Leaving_a_menu_screen_shows_its_advert_only_under_its_flag(string open, string back, string? flag, bool flagOn, bool primary)
+    {
+        using var spine = Start(flagOn ? null : flag);
+        spine.SettleAdverts();
+        spine.Game.AdvanceUntil(() => Manager.IsPictureLoaded, 5, "the picture unit");
+
+        spine.Game.Press(open);
+        spine.Game.Advance(1.05);
+        Assert.False(spine.Game.Ads.IsShowing);
+        spine.Game.Press(back);
+
+        Assert.Equal(flagOn, spine.Game.Ads.IsShowing);
+        if (flagOn)
+        {
+            Assert.Equal(primary ? Manager.interstitialId : Manager.Picture_interstitialId, spine.Game.Ads.ShowingUnit);
+            spine.Game.Ads.CompleteShowing();
+        }
+
+        spine.Game.Advance(1.05);
+        Assert.True(spine.Game.CanPress("MainMenu/Play"));
+    }
+
+    [Fact]
+    public void Every_second_return_to_the_main_menu_offers_an_interstitial()
+    {
+        using var spine = Start();
+        spine.SettleAdverts();
+        var shown = new List<bool>();
+        for (var i = 0; i < 4; i++)
+        {
+            SpineGame.Manager.OnShowMainMenu();
+            shown.Add(spine.Game.Ads.CloseAny());
+            spine.Game.Advance(1.5);
+            spine.Game.AdvanceUntil(() => Manager.IsPrimaryLoaded, 5, "the next interstitial");
+        }
+
+        Assert.Equal([false, true, false, true], shown);
+    }
+
+    [Fact]
+    public void The_first_counted_crash_shows_the_picture_unit_and_the_second_the_interstitial_that_reports_the_lives_left()
+    {
+        using var spine = Start();
+        spine.SettleAdverts();
+        spine.StartRun();
+        spine.Game.Advance(1);
+        var game = SpineGame.Manager;
+        game.FreeLifes = 0;
+
+        spine.PutAhead("Obstacle");
+        spine.Game.AdvanceFrames(1);
+        Assert.Equal(Manager.Picture_interstitialId, spine.Game.Ads.ShowingUnit);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.Advance(1.2);
+        spine.Game.Press("Revive Options/UseKeys");
+        Assert.Equal(GameState.Playing, game.state);
+        foreach (var ahead in spine.World.FindObjectsOfType<Skimmer.Engine.Physics.BoxCollider>())
+        {
+            if (ahead.GameObject.Name.StartsWith("Ahead", StringComparison.Ordinal))
+            {
+                spine.World.Destroy(ahead.GameObject);
+            }
+        }
+
+        spine.Game.Advance(6.5);
+        spine.PutAhead("Obstacle");
+        spine.Game.AdvanceFrames(1);
+        Assert.Equal(2, game.gamover);
+        Assert.Equal(Manager.interstitialId, spine.Game.Ads.ShowingUnit);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.Advance(0.5);
+        Assert.Equal("0 Free Lifes Remaining", spine.Game.FindPath("Canvas/FreeLives/Text")!.GetComponent<Skimmer.Engine.UI.Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Choosing_a_start_speed_shows_the_picture_unit_under_its_flag(bool flagOn)
+    {
+        using var spine = Start(flagOn ? null : "canSpdBtniAds");
+        spine.SettleAdverts();
+        spine.Game.AdvanceUntil(() => Manager.IsPictureLoaded, 5, "the picture unit");
+        spine.Game.Press("MainMenu/Play");
+        spine.Game.AdvanceUntil(() => spine.Game.CanPress("TotCanvas/Hint/GotIt"), 8, "the start-speed choice");
+        spine.Game.Press("TotCanvas/Hint/GotIt");
+
+        spine.Game.Press("TotCanvas/Speeds/Normal");
+        var shown = new List<string>();
+        spine.Game.AdvanceUntil(
+            () =>
+            {
+                if (spine.Game.Ads.ShowingUnit is { } unit)
+                {
+                    shown.Add(unit);
+                    spine.Game.Ads.CompleteShowing();
+                }
+
+                return SpineGame.Player.speed > 0f && shown.Count > 0 && !spine.Game.Ads.IsShowing;
+            },
+            8,
+            "the take-off");
+
+        Assert.Equal(flagOn, shown.Contains(Manager.Picture_interstitialId));
+    }
+}
