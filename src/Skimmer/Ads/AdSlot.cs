@@ -18,6 +18,7 @@ public sealed class AdSlot
     private readonly AdKind _kind;
     private readonly Action _request;
     private readonly Action _onLoaded;
+    private readonly Action _onOpened;
     private readonly Action<string> _onFailedToLoad;
     private readonly Action<AdReward> _onEarned;
     private readonly Action _onClosed;
@@ -33,6 +34,7 @@ public sealed class AdSlot
         UnitId = unitId;
         _request = Request;
         _onLoaded = OnLoaded;
+        _onOpened = () => Opened?.Invoke();
         _onFailedToLoad = OnFailedToLoad;
         _onEarned = r => Earned?.Invoke(r);
         _onClosed = OnClosed;
@@ -42,6 +44,8 @@ public sealed class AdSlot
     public event Action? Loaded;
 
     public event Action<string>? LoadFailed;
+
+    public event Action? Opened;
 
     public event Action<AdReward>? Earned;
 
@@ -68,6 +72,7 @@ public sealed class AdSlot
         _ad = _owner.World.Services.Ads.CreateFullScreen(_kind, UnitId);
         _ad.Loaded += _onLoaded;
         _ad.FailedToLoad += _onFailedToLoad;
+        _ad.Opened += _onOpened;
         _ad.EarnedReward += _onEarned;
         _ad.Closed += _onClosed;
         _ad.FailedToShow += _onFailedToShow;

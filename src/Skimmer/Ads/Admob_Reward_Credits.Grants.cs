@@ -22,12 +22,14 @@ public sealed partial class Admob_Reward_Credits
             case 1:
                 ShowRewardedMsg();
                 AddKeys();
+                CloseCreditPanel();
                 CloseOfferPanels();
                 break;
             case 2:
                 Notice();
                 RemoveBanner();
                 ResumeCourse();
+                CloseCreditPanel();
                 CloseOfferPanels();
                 break;
             case 3:
@@ -187,11 +189,20 @@ public sealed partial class Admob_Reward_Credits
     // Only a run's course moves again; in the menus it is a still backdrop.
     private static void ResumeCourse()
     {
+        Admob_Reward.instance?.LoadingAds_Phases?.Close();
         if (GameManager.instance is { state: GameState.Playing } game)
         {
             game.levelManager.Enabled = true;
         }
     }
 
-    private void CloseOfferPanels() => TryAgain?.Close();
+    private static void CloseOfferPanels()
+    {
+        foreach (var panel in Admob_Reward.instance?.PhaseComplete_Panels ?? [])
+        {
+            panel.SetActive(false);
+        }
+    }
+
+    private static void CloseCreditPanel() => Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_NotMissions?.Close();
 }

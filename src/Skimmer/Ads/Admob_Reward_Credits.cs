@@ -37,9 +37,6 @@ public sealed partial class Admob_Reward_Credits : Component
     /// <summary>The pending advert was asked for by the HUD's free-lives offer.</summary>
     public bool HudLifes { get; set; }
 
-    /// <summary>The panel that retries when no credit advert is loaded.</summary>
-    public TryAgainPanel? TryAgain { get; set; }
-
     /// <summary>The notice of a granted reward.</summary>
     public FreeLivesPanel? RewardedMsg { get; set; }
 
@@ -62,11 +59,24 @@ public sealed partial class Admob_Reward_Credits : Component
         _fallback = Slot(FallBack_idReward);
     }
 
+    /// <summary>The object that carries the course streamer, stopped while the free-lives offer waits.</summary>
+    public GameObject? LevelMng { get; set; }
+
     protected override void Start()
     {
         World.Services.Ads.Initialize(null);
+        RequestRewardAd();
+        FallBack_RequestRewardAd();
+    }
+
+    public void RequestRewardAd()
+    {
         World.Log.Info("AdmoRewardCredits_RewardRequestSent");
         _primary.Request();
+    }
+
+    public void FallBack_RequestRewardAd()
+    {
         World.Log.Info("AdmoRewardCredits_FallBackRewardRequestSent");
         _fallback.Request();
     }
@@ -102,15 +112,35 @@ public sealed partial class Admob_Reward_Credits : Component
             return;
         }
 
-        TryAgain?.Open(RequestBoth, TryShowLoaded);
+        var panels = Admob_Reward.instance;
+        if (GameManager.instance is { PhaseBreak: true })
+        {
+            panels?.Co_Rad_TryAgainPanelPhase();
+        }
+        else if (HudLifes)
+        {
+            LevelMng?.GetComponent<LevelManager>()?.Enabled = false;
+            panels?.Co_Rad_TryAgainPanelLifes();
+            return;
+        }
+        else
+        {
+            panels?.Co_Rad_TryAgainPanelMissionExcluded();
+        }
+
         World.Services.Analytics.SendDesignEvent(DesignEvents.RewardCreditsTryAgain);
     }
 
-    /// <summary>The try-again panel's interstitial instead: its close pays the same reward id.</summary>
-    public void RewardsiAdClose_Callback()
+    /// <summary>The HUD's free-lives offer marks the advert it asks for.</summary>
+    public void LifesOnHud() => HudLifes = true;
+
+    /// <summary>A rewarded advert that cannot be shown: the primary interstitial if one is loaded, paying nothing.</summary>
+    public void AdmobReward_CreditsFiledtoShow_Callback()
     {
-        TryAgain?.Close();
-        Admob_Manager.instence?.ShowFullScreenAds(2);
+        if (Admob_Manager.instence is { IsPrimaryLoaded: true } manager)
+        {
+            manager.ShowFullScreenAds(-1);
+        }
     }
 
     /// <summary>Four more free lives, stored at once, with their notice and 3 s of invincibility.</summary>
@@ -138,17 +168,12 @@ public sealed partial class Admob_Reward_Credits : Component
         var slot = new AdSlot(this, AdKind.Rewarded, unitId);
         slot.Earned += _ => Grant(Reward_Type);
         slot.Closed += OnClosed;
-        slot.ShowFailed += _ => OnFailedToShow();
+        slot.ShowFailed += _ => AdmobReward_CreditsFiledtoShow_Callback();
         return slot;
     }
 
-    private void RequestBoth()
-    {
-        _primary.Request();
-        _fallback.Request();
-    }
-
-    private bool TryShowLoaded()
+    /// <summary>Shows the primary or the fallback credit advert if either is loaded.</summary>
+    internal bool TryShowLoaded()
     {
         if (_primary.TryShow())
         {
@@ -178,12 +203,4 @@ public sealed partial class Admob_Reward_Credits : Component
         }
     }
 
-    // A rewarded advert that cannot be shown: the primary interstitial if one is loaded, paying nothing.
-    private void OnFailedToShow()
-    {
-        if (Admob_Manager.instence is { IsPrimaryLoaded: true } manager)
-        {
-            manager.ShowFullScreenAds(-1);
-        }
-    }
 }

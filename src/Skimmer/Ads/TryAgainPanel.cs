@@ -14,20 +14,35 @@ public sealed class TryAgainPanel : Component
 
     private Func<bool> _tryShow = static () => false;
     private Action _request = static () => { };
+    private Action? _onDismissed;
     private Coroutine? _retry;
 
     public GameObject? LoadingText { get; set; }
 
     public GameObject? TryAgainButton { get; set; }
 
+    /// <summary>The button that takes a short interstitial instead, shown only where it pays something.</summary>
+    public GameObject? InterstitialButton { get; set; }
+
+    /// <summary>
+    /// The missions' panel stays up behind its advert with its try-again button showing, so a skipped
+    /// advert can be tried again at once; the other panels close as their advert shows.
+    /// </summary>
+    public bool StaysOpenOverAdvert { get; set; }
+
     /// <summary>Whether the panel is open and waiting on an advert.</summary>
     public bool IsOpen => GameObject.ActiveSelf;
 
-    /// <summary>Opens the panel for an advert that <paramref name="request"/> loads and <paramref name="tryShow"/> shows.</summary>
-    public void Open(Action request, Func<bool> tryShow)
+    /// <summary>
+    /// Opens the panel for an advert that <paramref name="request"/> loads and <paramref name="tryShow"/>
+    /// shows; <paramref name="onDismissed"/> runs when the player closes it without an advert.
+    /// </summary>
+    public void Open(Action request, Func<bool> tryShow, bool offersInterstitial = true, Action? onDismissed = null)
     {
         _request = request;
         _tryShow = tryShow;
+        _onDismissed = onDismissed;
+        InterstitialButton?.SetActive(offersInterstitial);
         GameObject.SetActive(true);
         TryAgain();
     }
@@ -43,7 +58,16 @@ public sealed class TryAgainPanel : Component
     {
         StopCoroutine(_retry);
         _retry = null;
+        _onDismissed = null;
         GameObject.SetActive(false);
+    }
+
+    /// <summary>The close button: the panel goes and whoever opened it hears that no advert came.</summary>
+    public void Dismiss()
+    {
+        var dismissed = _onDismissed;
+        Close();
+        dismissed?.Invoke();
     }
 
     private IEnumerator<Wait> Retry()
@@ -54,6 +78,14 @@ public sealed class TryAgainPanel : Component
         // Real time: the panel may sit over a stopped game, and the wait must still end.
         yield return Wait.Realtime(WaitSeconds);
         _retry = null;
+        if (StaysOpenOverAdvert)
+        {
+            LoadingText?.SetActive(false);
+            TryAgainButton?.SetActive(true);
+            _tryShow();
+            yield break;
+        }
+
         if (_tryShow())
         {
             Close();

@@ -10,17 +10,14 @@ using Skimmer.UI;
 namespace Skimmer.Content;
 
 /// <summary>
-/// The advert components and their panels: the interstitial manager, the credit adverts with their
-/// try-again panel (AdsTryAgain: Loading, TryAgain, Interstitial, Close) and reward notice
+/// The advert components and their panels: the interstitial manager, the rewarded adverts and their
+/// try-again panels (see <see cref="RewardedAdsContent"/>), the credit adverts with their reward notice
 /// (RewardedMsg), and the restart menu's double-credits button (RestartMenu/Double2x).
 /// </summary>
 internal static class AdsContent
 {
-    public const string TryAgainName = "AdsTryAgain";
     public const string Notice = "RewardedMsg";
     public const string Double = "Double2x";
-    private const float Width = 640;
-    private const float Height = 380;
 
     public static void Build(World world, Transform canvas, GameConfig config)
     {
@@ -30,7 +27,6 @@ internal static class AdsContent
         world.BeginConstruction();
         try
         {
-            var panel = BuildTryAgain(world, canvas);
             var notice = BuildNotice(world, canvas);
             world.CreateObject("Admob_Manager").AddComponent(new Admob_Manager
             {
@@ -39,15 +35,15 @@ internal static class AdsContent
                 Picture_interstitialId = config.AdUnit("InterstitialPicture"),
                 bannerid = config.AdUnit("BannerTop"),
             });
-            var credits = world.CreateObject("Admob_Reward_Credits").AddComponent(new Admob_Reward_Credits
+            RewardedAdsContent.Build(world, canvas, config);
+            world.CreateObject("Admob_Reward_Credits").AddComponent(new Admob_Reward_Credits
             {
                 idReward = config.AdUnit("RewardedCredits"),
-                FallBack_idReward = config.AdUnit("RewardedFallback"),
-                TryAgain = panel,
+                FallBack_idReward = config.AdUnit("RewardedCreditsFallback"),
                 RewardedMsg = notice,
                 Remaininglife = GameScene.Under(world, "Canvas", DeathPanels.FreeLives)?.GetComponent<FreeLivesPanel>(),
+                LevelMng = world.FindObjectOfType<Flight.LevelManager>(includeInactive: true)?.GameObject,
             });
-            BindTryAgain(panel, credits);
             var doubler = world.CreateObject("AdmobRew2x").AddComponent(new AdmobRew2x { idReward = config.AdUnit("Rewarded") });
             if (GameScene.Under(world, MenuScreens.RestartMenu, Double) is { } button)
             {
@@ -64,29 +60,6 @@ internal static class AdsContent
     /// <summary>The restart menu's button for the double-credits advert.</summary>
     public static void AddToRestartMenu(UiNode restartMenu) =>
         restartMenu.Button(Double, "2X CREDITS", UiStyle.Reward with { Width = 230 }, 250, -95, "video");
-
-    private static TryAgainPanel BuildTryAgain(World world, Transform canvas)
-    {
-        var root = UiNode.Create(world, TryAgainName, canvas).Fill().Frame("WATCH AN ADVERT", Width, Height);
-        var loading = root.Label("Loading", "Ads Loading...", UiStyle.Body with { Bold = true }, 0, 40, ScreenKit.InnerWidth(Width), 60);
-        var retry = root.Add("Retry").Fill();
-        retry.Note("Line", "No advert is ready yet. Try again, or watch a short advert instead.", 50, ScreenKit.InnerWidth(Width), 80);
-        var y = ScreenKit.BottomRowY(Height) + 70;
-        retry.Button("TryAgain", "TRY AGAIN", UiStyle.Reward with { Width = 250 }, -140, y, "video");
-        retry.Button("Interstitial", "SHORT ADVERT", UiStyle.Secondary with { Width = 250, Height = 58 }, 140, y);
-        root.Button("Close", "CLOSE", UiStyle.Small, 0, ScreenKit.BottomRowY(Height));
-        var panel = new TryAgainPanel { LoadingText = loading.Object, TryAgainButton = retry.Object };
-        root.With(panel).Active(false);
-        return panel;
-    }
-
-    private static void BindTryAgain(TryAgainPanel panel, Admob_Reward_Credits credits)
-    {
-        var root = panel.GameObject;
-        root.Find("Retry/TryAgain")!.GetComponent<Button>()!.OnClick.AddListener(panel.TryAgain);
-        root.Find("Retry/Interstitial")!.GetComponent<Button>()!.OnClick.AddListener(credits.RewardsiAdClose_Callback);
-        root.Find("Close")!.GetComponent<Button>()!.OnClick.AddListener(panel.Close);
-    }
 
     private static FreeLivesPanel BuildNotice(World world, Transform canvas)
     {

@@ -22,8 +22,7 @@ public static class ButtonBindings
         On(world, "RestartMenu2X/Home", static () => GameManager.instance!.OnShowMainMenu());
         On(world, "RestartMenu/Restart", static () => GameManager.instance!.OnStartGamePressedRestart());
         On(world, "Revive Options/UseKeys", static () => GameManager.instance!.ResumeGameOverWithKey());
-        var advert = world.FindObjectOfType<ReviveAdvert>(includeInactive: true);
-        On(world, "Revive Options/WatchAd", () => advert?.ShowReviveAdvert());
+        On(world, "Revive Options/WatchAd", static () => Admob_Reward.instance?.ReviveByAdvert());
         On(world, "Revive Options/NoThanks", static () => GameManager.instance!.DeclineRevive());
     }
 

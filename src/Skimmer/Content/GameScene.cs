@@ -53,7 +53,6 @@ public static class GameScene
 
         world.CreateObject("Missions_Manager").AddComponent(new Missions_Manager());
         world.CreateObject("PowerupManager").AddComponent(new PowerupManager());
-        world.CreateObject("ReviveAdvert").AddComponent(new ReviveAdvert { UnitId = config.AdUnit("Rewarded") });
         CourseSections.Build(world);
         BuildFarFields(world);
         var plane = BuildPlane(world);
@@ -62,7 +61,7 @@ public static class GameScene
         canvas.AddComponent(new Canvas());
         canvas.AddComponent(new RectTransform()).Stretch();
         var menus = MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
-        var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options, config);
+        var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options);
         // The fade reaches past the canvas so the bands of a window of another shape go black too.
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
         fade.AddComponent(new RectTransform().Stretch()).SizeDelta = RectTransform.CanvasSize * 4f;

@@ -24,16 +24,11 @@ public sealed class LevelModeContent
     private GameObject? _pauseButton;
     private Engine.UI.Text? _speedText;
 
-    public static LevelModeContent Build(World world, Transform canvas, MenuSystem menus, GameOptions options, GameConfig config)
+    public static LevelModeContent Build(World world, Transform canvas, MenuSystem menus, GameOptions options)
     {
         Level_Controller.instance = null;
         Level_Holder.instance = null;
         ToutorialManager.Instance = null;
-        AdRequests.instance = null;
-        world.CreateObject("AdRequests").AddComponent(new AdRequests
-        {
-            RewardedUnitId = config.AdUnit("Rewarded"),
-        });
 
         var content = new LevelModeContent();
         world.BeginConstruction();

@@ -19,6 +19,7 @@ namespace Skimmer.Modes;
 public sealed class ToutorialManager : Component
 {
     public const string NoInternet = "Turn On Internet";
+    public const int KeysAdsRewardCount = 5;
 
     public static ToutorialManager? Instance { get; set; }
 
@@ -124,9 +125,9 @@ public sealed class ToutorialManager : Component
         }
 
         Button2?.SetActive(false);
-        if (AdRequests.instance is { } ads)
+        if (Admob_Reward.instance is { } ads)
         {
-            ads.ShowRewarded(HardAdvertPaid, HardAdvertNotPaid);
+            ads.ShowRewardAd();
         }
         else
         {
@@ -203,21 +204,13 @@ public sealed class ToutorialManager : Component
     }
 
     /// <summary>Five keys, the reward of the keys advert on the hint.</summary>
-    public void KeysAdsReward() => Ads_Manager.instence?.ChangeKeys(5);
+    public void KeysAdsReward() => Ads_Manager.instence?.ChangeKeys(KeysAdsRewardCount);
 
     /// <summary>The keys offer on the hint: five keys for a rewarded advert watched to its end.</summary>
-    public void KeysAdvert() => AdRequests.instance?.ShowRewarded(KeysAdsReward, static () => { });
+    public void KeysAdvert() => Admob_Reward.instance?.ShowKeysAdvert(KeysAdsRewardCount);
 
-    private void HardAdvertPaid()
-    {
-        if (IsChoosing && Hard_Dif)
-        {
-            HardSpeedtest();
-        }
-    }
-
-    // An advert that did not pay leaves the player at the speed choice rather than stopped with no way on.
-    private void HardAdvertNotPaid()
+    /// <summary>An advert that did not pay leaves the player at the speed choice rather than stopped with no way on.</summary>
+    public void HardAdvertNotPaid()
     {
         if (!IsChoosing)
         {

@@ -101,7 +101,7 @@ public sealed class CreditAdvertTests
         Assert.False(spine.Game.Ads.IsShowing);
         Assert.Contains(Admob_Reward_Credits.NoInternet, spine.World.Services.Toasts.Shown);
         Assert.False(Admob_Manager.instence!.AdmobRewardCredits_Ads);
-        Assert.False(Credits.TryAgain!.IsOpen);
+        Assert.False(Admob_Reward.instance!.Rewarded_LoadingAgainOnFaild_NotMissions!.IsOpen);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class CreditAdvertTests
         var keys = Ads_Manager.instence!.Keys;
 
         Credits.ShowRewardAd(1);
-        Assert.True(Credits.TryAgain!.IsOpen);
+        Assert.True(Admob_Reward.instance!.Rewarded_LoadingAgainOnFaild_NotMissions!.IsOpen);
         Assert.False(spine.Game.CanPress("AdsTryAgain/Retry/TryAgain"));
         spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
         Assert.True(spine.Game.CanPress("AdsTryAgain/Retry/TryAgain"));
@@ -124,7 +124,7 @@ public sealed class CreditAdvertTests
         spine.Game.Press("AdsTryAgain/Retry/TryAgain");
         spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
         Assert.Equal(Credits.idReward, spine.Game.Ads.ShowingUnit);
-        Assert.False(Credits.TryAgain.IsOpen);
+        Assert.False(Admob_Reward.instance.Rewarded_LoadingAgainOnFaild_NotMissions.IsOpen);
         spine.Game.Ads.CompleteShowing();
         spine.Game.AdvanceFrames(2);
         Assert.Equal(keys + 100, Ads_Manager.instence.Keys);

@@ -105,13 +105,14 @@ public sealed class ReviveTests
         spine.StartRun();
         Manager.FreeLifes = 0;
         CrashIntoOffer(spine);
-        spine.World.FindObjectOfType<ReviveAdvert>()!.ShowReviveAdvert();
-        Assert.True(spine.World.FindObjectOfType<ReviveAdvert>()!.rewardad_Pressed);
+        spine.Game.Press("Revive Options/WatchAd");
+        Assert.True(Skimmer.Ads.Admob_Reward.instance!.rewardad_Pressed);
 
-        // The shown advert stands the game still; closed early it pays nothing.
+        // The shown advert stands the game still; closed early it pays nothing, and once the offer's
+        // advert wait is over the restart menu comes.
         spine.Game.AdvanceUntil(() => spine.Game.Ads.IsShowing, 10, "the advert");
         spine.Game.Ads.CloseEarly();
-        spine.Game.Advance(10);
+        spine.Game.Advance(14);
         Assert.Equal(GameState.Dead, Manager.state);
         Assert.Same(Manager.restartMenu, Manager.menuSystem.CurrentScreen);
         Assert.True(spine.Game.CanPress("RestartMenu/Restart"));

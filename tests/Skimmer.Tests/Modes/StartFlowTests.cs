@@ -128,7 +128,8 @@ public class StartFlowTests
         Assert.Equal(ToutorialManager.NoInternet, spine.World.Services.Toasts.Shown[^1]);
         Assert.True((Tutorial.FastestSpeedBtn, Tutorial.Hard_Dif, Missions_Manager.instance!.Mission_Index) == (true, false, -1));
         Assert.True(spine.Game.CanPress(Speeds + "Normal"));
-        Assert.Equal(0, AdRequests.instance!.RewardedRequests);
+        Assert.False(spine.Game.Ads.IsShowing);
+        Assert.DoesNotContain(spine.World.Services.Analytics.Events, e => e.Id is DesignEvents.RewardShow or DesignEvents.RewardFallBackShow or DesignEvents.RewardTryAgain);
     }
 
     [Fact]

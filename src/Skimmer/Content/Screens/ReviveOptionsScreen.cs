@@ -11,7 +11,7 @@ namespace Skimmer.Content.Screens;
 /// Revive Options/UseKeys/Label (the key price, written when the offer opens).
 /// Buttons (bound by the game flow):
 ///   Revive Options/UseKeys    GameManager.ResumeGameOverWithKey
-///   Revive Options/WatchAd    ReviveAdvert.ShowReviveAdvert
+///   Revive Options/WatchAd    Admob_Reward.ReviveByAdvert
 ///   Revive Options/NoThanks   GameManager.DeclineRevive
 /// </summary>
 internal static class ReviveOptionsScreen

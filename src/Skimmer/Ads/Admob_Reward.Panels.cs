@@ -1,0 +1,269 @@
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.Timing;
+using Skimmer.GameFlow;
+using Skimmer.Modes;
+
+namespace Skimmer.Ads;
+
+// The try-again panels, the before-advert screen, the reward buttons' loading sequences and the
+// buttons that take an interstitial instead of a rewarded advert.
+public sealed partial class Admob_Reward
+{
+    public const float ReviveWindowSeconds = 7f;
+    public const float KeyButtonSeconds = 3.5f;
+    public const string NoAdsAvailable = "No Ads Available";
+
+    private Coroutine? _reviveWindow;
+    private Coroutine? _beforeAd;
+
+    /// <summary>Loading indicators of the revive, key and credit reward buttons.</summary>
+    public GameObject? AdsLoading { get; set; }
+
+    public GameObject? AdsLoading1 { get; set; }
+
+    public GameObject? AdsLoading2 { get; set; }
+
+    /// <summary>Try-again panel of the missions (and of every rewarded advert outside a break).</summary>
+    public TryAgainPanel? Rewarded_LoadingAgainOnFaild { get; set; }
+
+    /// <summary>Try-again panel of the credit adverts outside the missions.</summary>
+    public TryAgainPanel? Rewarded_LoadingAgainOnFaild_NotMissions { get; set; }
+
+    /// <summary>Try-again panel of the start-plane offer.</summary>
+    public TryAgainPanel? Rewarded_LoadingAgainOnFaild_Start { get; set; }
+
+    /// <summary>Try-again panel of a phase break; the fastest speed uses it too.</summary>
+    public TryAgainPanel? LoadingAds_Phases { get; set; }
+
+    /// <summary>Try-again panel of the HUD's free-lives offer.</summary>
+    public TryAgainPanel? HudLifes_LoadingPanel { get; set; }
+
+    /// <summary>Retries this component's advert on the missions panel.</summary>
+    public void Co_Rad_TryAgainPanel() =>
+        Rewarded_LoadingAgainOnFaild?.Open(RequestBoth, TryShowLoaded, offersInterstitial: IsMissionPending, onDismissed: NotPaid);
+
+    public void Co_Rad_TryAgainPanelPhase() => LoadingAds_Phases?.Open(RequestPending, TryShowPending);
+
+    public void Co_Rad_TryAgainPanelMissionExcluded() => Rewarded_LoadingAgainOnFaild_NotMissions?.Open(RequestPending, TryShowPending);
+
+    public void Co_Rad_TryAgainPanelStart() => Rewarded_LoadingAgainOnFaild_Start?.Open(RequestPending, TryShowPending);
+
+    /// <summary>The free-lives offer's panel; the course it stopped moves again if the player gives up on it.</summary>
+    public void Co_Rad_TryAgainPanelLifes() => HudLifes_LoadingPanel?.Open(RequestPending, TryShowPending, onDismissed: ResumeCourse);
+
+    /// <summary>The fastest speed's panel: a rewarded advert or the rewarded interstitial, whichever comes.</summary>
+    public void Co_Rad_TryAgainPanelFastestSpeed() =>
+        LoadingAds_Phases?.Open(RequestForHardStart, () => TryShowPending() || ShowRewardedInter(2), offersInterstitial: false, onDismissed: NotPaid);
+
+    /// <summary>The revive button's sequence: the revive stays pending for 7 s.</summary>
+    public void Run_RewardButoonPressed()
+    {
+        StopCoroutine(_reviveWindow);
+        _reviveWindow = StartCoroutine(RewardButoonPressed());
+        Admob_Manager.instence?.rewardType = 1;
+    }
+
+    /// <summary>A key button: one key after an advert watched to its end.</summary>
+    public void Run_RewardButoonPressed_Cont() => KeyButton(AdsLoading1, beforeAdScreen: false);
+
+    /// <summary>A key button with the before-advert screen: one key after an advert watched to its end.</summary>
+    public void Reward_Credits() => KeyButton(AdsLoading2, beforeAdScreen: true);
+
+    /// <summary>The variant that waits on the before-advert screen for the primary advert.</summary>
+    public void ShowRewardAd_Bu2()
+    {
+        Admob_Manager.instence?.AdmobReward_Ads = true;
+        Co_rAdLoading_Screen_BeforeAd();
+        RequestRewardAd();
+        if (_primary.TryShow())
+        {
+            Shown(Analytics.DesignEvents.RewardShow);
+        }
+    }
+
+    public void Co_rAdLoading_Screen_BeforeAd()
+    {
+        StopCoroutine(_beforeAd);
+        _beforeAd = StartCoroutine(rAdLoading_Screen_BeforeAd());
+    }
+
+    /// <summary>The before-advert screen's close button: the screens go and nothing is owed.</summary>
+    public void Close_rAd_Loading_Screen_BeforeAd()
+    {
+        StopCoroutine(_beforeAd);
+        _beforeAd = null;
+        HideBeforeAdScreens();
+        GameManager.instance?.rAd_Loading_Screen_BeforeAd_TryAgain?.SetActive(false);
+        GameManager.instance?.rAd_Loading_Screen_BeforeAd_Loading?.SetActive(true);
+        if (!WaitForShowReward)
+        {
+            return;
+        }
+
+        WaitForShowReward = false;
+        Admob_Manager.instence?.AdmobReward_Ads = false;
+        NotPaid();
+    }
+
+    public void NoRewardCallBack() => Admob_Manager.instence?.ShowFullScreenAds(-1);
+
+    /// <summary>The credit panel's short advert: its close pays the pending credit reward.</summary>
+    public void RewardsiAdClose_Callback() => InterstitialInstead(2, Rewarded_LoadingAgainOnFaild_NotMissions);
+
+    public void StartPlanesiAdClose_Callback() => InterstitialInstead(3, Rewarded_LoadingAgainOnFaild_Start);
+
+    public void PhasePlanesiAdClose_Callback()
+    {
+        if (InterstitialInstead(3, LoadingAds_Phases))
+        {
+            HidePhaseCompletePanels();
+        }
+    }
+
+    /// <summary>The missions panel's short advert: its close starts the selected mission.</summary>
+    public void MissionsiAdClose_Callback() => InterstitialInstead(0, Rewarded_LoadingAgainOnFaild);
+
+    public void GetCurrentPlaneCode() => Flight.Plane_Change_Receiver.instance?.GetCurrentPlaneCode();
+
+    private static bool IsMissionPending => Missions_Manager.instance is { Mission_Index: >= 0 and <= 5 };
+
+    // An interstitial with a placement code in place of the rewarded advert. With none loaded the panel
+    // stays, with word of it, so the choice is never just swallowed.
+    private bool InterstitialInstead(int code, TryAgainPanel? panel)
+    {
+        if (Admob_Manager.instence is not { } manager || !(manager.IsPrimaryLoaded || manager.IsFallbackLoaded))
+        {
+            World.Services.Toasts.Show(NoAdsAvailable, 2f);
+            return false;
+        }
+
+        panel?.Close();
+        manager.ShowFullScreenAds(code);
+        return true;
+    }
+
+    private void KeyButton(GameObject? indicator, bool beforeAdScreen)
+    {
+        if (rewardad_Pressed && RewardKeys > 0)
+        {
+            return;
+        }
+
+        StartCoroutine(KeyButtonLoading(indicator));
+        RewardKeys = 1;
+        if (beforeAdScreen)
+        {
+            ShowRewardAd_Bu2();
+        }
+        else
+        {
+            ShowRewardAd();
+        }
+    }
+
+    // The request goes to whichever component's rewarded advert is pending: the credit adverts first.
+    private void RequestPending()
+    {
+        if (Admob_Manager.instence is { AdmobRewardCredits_Ads: true })
+        {
+            Admob_Reward_Credits.instance?.RequestRewardAd();
+        }
+        else if (Admob_Manager.instence is { AdmobReward_Ads: true })
+        {
+            RequestBoth();
+        }
+    }
+
+    private bool TryShowPending()
+    {
+        if (Admob_Manager.instence is { AdmobRewardCredits_Ads: true })
+        {
+            return Admob_Reward_Credits.instance?.TryShowLoaded() ?? false;
+        }
+
+        return Admob_Manager.instence is { AdmobReward_Ads: true } && TryShowLoaded();
+    }
+
+    private void RequestForHardStart()
+    {
+        RequestPending();
+        RequestRewardAd_Inter();
+    }
+
+    private static void ResumeCourse()
+    {
+        if (GameManager.instance is { state: GameState.Playing } game)
+        {
+            game.levelManager.Enabled = true;
+        }
+    }
+
+    private void AskPrimaryToShow()
+    {
+        if (WaitForShowReward && _primary.TryShow())
+        {
+            Shown(Analytics.DesignEvents.RewardShow);
+        }
+    }
+
+    private void HideBeforeAdScreens()
+    {
+        var game = GameManager.instance;
+        game?.rAd_Loading_Screen_BeforeAd?.SetActive(false);
+        game?.rAd_Loading_Screen_BeforeAd2?.SetActive(false);
+        game?.rAd_Loading_Screen_BeforeAd3?.SetActive(false);
+    }
+
+    private IEnumerator<Wait> RewardButoonPressed()
+    {
+        AdsLoading?.SetActive(true);
+        rewardad_Pressed = true;
+        RewardKey = true;
+        yield return Wait.Seconds(0.2f);
+        Admob_Manager.instence?.rewardType = -1;
+        yield return Wait.Seconds(ReviveWindowSeconds - 0.2f);
+        rewardad_Pressed = false;
+        AdsLoading?.SetActive(false);
+        RewardKey = false;
+        _reviveWindow = null;
+        // An advert watched after the window could no longer revive, so its panel goes with the window.
+        if (GameManager.instance is { state: GameState.Dead })
+        {
+            Rewarded_LoadingAgainOnFaild?.Close();
+        }
+    }
+
+    private IEnumerator<Wait> KeyButtonLoading(GameObject? indicator)
+    {
+        indicator?.SetActive(true);
+        rewardad_Pressed = true;
+        yield return Wait.Seconds(KeyButtonSeconds);
+        rewardad_Pressed = false;
+        indicator?.SetActive(false);
+    }
+
+    // The screen asks the primary advert to show at 2, 3 and 5 s, and offers its close at 7 s.
+    private IEnumerator<Wait> rAdLoading_Screen_BeforeAd()
+    {
+        var game = GameManager.instance;
+        game?.rAd_Loading_Screen_BeforeAd?.SetActive(true);
+        game?.rAd_Loading_Screen_BeforeAd2?.SetActive(true);
+        game?.rAd_Loading_Screen_BeforeAd3?.SetActive(true);
+        game?.rAd_Loading_Screen_BeforeAd_TryAgain?.SetActive(false);
+        game?.rAd_Loading_Screen_BeforeAd_Loading?.SetActive(true);
+        WaitForShowReward = true;
+        yield return Wait.Seconds(2f);
+        AskPrimaryToShow();
+        yield return Wait.Seconds(1f);
+        AskPrimaryToShow();
+        yield return Wait.Seconds(2f);
+        AskPrimaryToShow();
+        yield return Wait.Seconds(2f);
+        _beforeAd = null;
+        if (WaitForShowReward)
+        {
+            game?.rAd_Loading_Screen_BeforeAd_TryAgain?.SetActive(true);
+            game?.rAd_Loading_Screen_BeforeAd_Loading?.SetActive(false);
+        }
+    }
+}
