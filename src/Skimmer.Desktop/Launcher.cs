@@ -42,7 +42,8 @@ internal static class Launcher
         GameWindow window;
         try
         {
-            window = new GameWindow(Title, options.Mobile);
+            var (width, height) = options.Size ?? (GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            window = new GameWindow(Title, options.Mobile, width: width, height: height);
         }
         catch (WindowUnavailableException ex)
         {

@@ -8,19 +8,22 @@ namespace Skimmer.Desktop.Tests;
 public class CanvasLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720, 1.0f, 0f, 0f)]
-    [InlineData(1920, 1080, 1.5f, 0f, 0f)]
-    [InlineData(1280, 1024, 1.0f, 0f, 152f)]   // taller window: bars above and below
-    [InlineData(2560, 720, 1.0f, 640f, 0f)]    // wider window: bars left and right
-    [InlineData(640, 720, 0.5f, 0f, 180f)]
-    public void The_canvas_fits_the_window_with_its_aspect_kept(int w, int h, float scale, float x, float y)
+    [InlineData(1280, 720, 1.0f, 1280f, 720f)]
+    [InlineData(1920, 1080, 1.5f, 1280f, 720f)]
+    [InlineData(1280, 1024, 1.0f, 1280f, 1024f)]   // taller window: the canvas grows upwards
+    [InlineData(2560, 720, 1.0f, 2560f, 720f)]     // wider window: the canvas grows sideways
+    [InlineData(1024, 768, 0.8f, 1280f, 960f)]
+    public void The_canvas_covers_the_window_and_holds_the_reference_at_its_scale(int w, int h, float scale, float cw, float ch)
     {
         var layout = CanvasLayout.Fit(w, h);
 
         Assert.Equal(scale, layout.Scale, 4);
-        Assert.Equal(new Vector2(x, y), layout.Offset);
-        // The canvas's bottom-left corner is the screen's lower-left corner of the canvas area.
-        Assert.Equal(new Vector2(x, h - y), layout.ToScreen(Vector2.Zero));
+        Assert.Equal(new Vector2(cw, ch), layout.Size);
+        // The canvas's corners are the window's: bottom-left at the bottom-left, top-right at the top-right.
+        Assert.Equal(new Vector2(0, h), layout.ToScreen(Vector2.Zero));
+        var topRight = layout.ToScreen(layout.Size);
+        Assert.Equal(w, topRight.X, 2);
+        Assert.Equal(0, topRight.Y, 2);
     }
 
     [Fact]
@@ -31,7 +34,7 @@ public class CanvasLayoutTests
 
         var drawn = layout.ToScreen(button);
 
-        Assert.Equal(new Rectangle(100, 1024 - 152 - 130, 200, 80), drawn);
+        Assert.Equal(new Rectangle(100, 1024 - 130, 200, 80), drawn);
         // A click at the drawn centre (screen y down) reaches the button in canvas units (y up).
         var click = new Vector2(drawn.X + drawn.Width / 2, 1024 - (drawn.Y + drawn.Height / 2));
         Assert.True(button.Contains(UiSystem.ScreenToCanvas(click, new Vector2(1280, 1024))));

@@ -10,7 +10,7 @@ public class CommandLineTests
         var result = CommandLine.Parse([
             "--profile", "/tmp/p", "--headless", "--frames", "240", "--seconds", "2.5",
             "--screenshot", "shot.png", "--seed", "-7", "--offline", "--mobile", "--autopilot", "--demo", "--show", "MainMenu",
-            "--remote-config", "flags.json", "--version", "--write-icon", "icon.png",
+            "--remote-config", "flags.json", "--version", "--write-icon", "icon.png", "--size", "1024x768",
         ]);
 
         Assert.True(result.Ok, result.Error);
@@ -30,6 +30,7 @@ public class CommandLineTests
             RemoteConfig = "flags.json",
             Version = true,
             WriteIcon = "icon.png",
+            Size = (1024, 768),
         }, result.Options);
     }
 
@@ -59,6 +60,9 @@ public class CommandLineTests
     [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1, not '2.5'", "--frames", "2.5")]
     [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--size needs a width and height in pixels such as 1280x720, at least 480x270, not '1280'", "--size", "1280")]
+    [InlineData("--size needs a width and height in pixels such as 1280x720, at least 480x270, not '100x100'", "--size", "100x100")]
+    [InlineData("--size needs a width and height in pixels such as 1280x720, at least 480x270, not '-5x720'", "--size", "-5x720")]
     [InlineData("--seconds needs a positive number of seconds, not '-1'", "--seconds", "-1")]
     [InlineData("--seconds needs a positive number of seconds, not 'NaN'", "--seconds", "NaN")]
     [InlineData("--seconds needs a positive number of seconds, not 'Infinity'", "--seconds", "Infinity")]

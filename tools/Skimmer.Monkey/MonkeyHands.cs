@@ -111,10 +111,9 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
         }
 
         var size = ScreenSizes[random.Next(ScreenSizes.Length)];
-        var scale = UiSystem.CanvasScale(size);
-        var offset = (size - RectTransform.CanvasSize * scale) * 0.5f;
-        var point = rect.CanvasRect.Center * scale + offset;
+        // The layout follows the screen's shape, so the button is found on the screen it is pressed on.
         game.Input.ScreenSize = size;
+        var point = UiSystem.CanvasToScreen(rect.CanvasRect.Center, size);
         var held = 1 + random.Next(8);
         game.Input.TouchDown(0, point);
         var line = Invariant($"touch-button {Pressables.PathOf(button.GameObject)} at {size.X}x{size.Y} for {held}");

@@ -23,6 +23,7 @@ public static class CommandLine
           --mobile                 simulate a phone: mouse touches, arrow keys tilt
           --autopilot              let the autopilot fly the plane
           --demo                   show the renderer's demonstration scene
+          --size WxH               open the window W pixels wide and H high (at least 480x270)
           --remote-config FILE     read the remote configuration from FILE, not the profile
           --show NAME              open the named screen over the menus, for layout review; NAME is one of
                                    {StartChecks.ShowNames}
@@ -80,6 +81,10 @@ public static class CommandLine
                     error = TakeInt(args, ref i, int.MinValue, out var seed);
                     options = options with { Seed = seed };
                     break;
+                case "--size":
+                    error = TakeSize(args, ref i, out var size);
+                    options = options with { Size = size };
+                    break;
                 case "--seconds":
                     error = TakeSeconds(args, ref i, out var seconds);
                     options = options with { Seconds = seconds };
@@ -136,6 +141,31 @@ public static class CommandLine
         number = parsed;
         return null;
     }
+
+    private static string? TakeSize(IReadOnlyList<string> args, ref int i, out (int, int)? size)
+    {
+        size = null;
+        var error = TakeValue(args, ref i, out var value);
+        if (error is not null)
+        {
+            return error;
+        }
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < MinWidth || height < MinHeight || width > 16384 || height > 16384)
+        {
+            return $"{args[i - 1]} needs a width and height in pixels such as 1280x720, at least {MinWidth}x{MinHeight}, not '{value}'";
+        }
+        size = (width, height);
+        return null;
+    }
+
+    /// <summary>The smallest window the layout is made for.</summary>
+    public const int MinWidth = 480;
+
+    public const int MinHeight = 270;
 
     private static string? TakeSeconds(IReadOnlyList<string> args, ref int i, out double? seconds)
     {

@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     public bool Autopilot { get; init; }
     public bool Demo { get; init; }
 
+    /// <summary>The window's size in pixels, as asked for; null opens at the default size fitted to the monitor.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
     /// <summary>A remote-config file to read instead of the profile's remote-config.json.</summary>
     public string? RemoteConfig { get; init; }
 

@@ -94,8 +94,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = Vector3.Transform(view.Position, Mirror);
         var forward = Vector3.Normalize(Vector3.TransformNormal(view.Forward, Mirror));
         var up = Vector3.Normalize(Vector3.TransformNormal(view.Up, Mirror));
-        var fov = Math.Clamp(camera.FieldOfView, 1f, 179f);
-        SetView(eye, forward, up, fov, (float)width / Math.Max(1, height));
+        var aspect = (float)width / Math.Max(1, height);
+        var fov = camera.VerticalFieldOfView(aspect);
+        SetView(eye, forward, up, fov, aspect);
         _spinTime = (float)(world.Clock.Time % 3600.0);
         SkyPainter.Draw(world.RenderSettings, camera, view.Forward, (float)world.Clock.UnscaledTime, width, height);
         var settings = world.RenderSettings;

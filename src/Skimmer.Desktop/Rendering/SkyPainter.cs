@@ -38,7 +38,7 @@ internal static class SkyPainter
     {
         var top = settings.SkyTopColor.ToRaylib();
         var horizonColor = camera.BackgroundColor.ToRaylib();
-        var horizon = HorizonY(camera, forward, height);
+        var horizon = HorizonY(camera, forward, width, height);
         if (horizon <= 0f)
         {
             return;
@@ -56,10 +56,10 @@ internal static class SkyPainter
 
     // The horizon sits above the middle of the screen by the tangent of the camera's downward
     // pitch over the tangent of half the field of view.
-    private static float HorizonY(EngineCamera camera, Vector3 forward, int height)
+    private static float HorizonY(EngineCamera camera, Vector3 forward, int width, int height)
     {
         var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        var tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        var tanHalf = MathF.Tan(camera.VerticalFieldOfView((float)width / Math.Max(1, height)) * MathF.PI / 360f);
         return height * 0.5f * (1f - MathF.Tan(-pitch) / tanHalf);
     }
 

@@ -5,20 +5,22 @@ using Skimmer.Engine.UI;
 namespace Skimmer.Desktop.Ui;
 
 /// <summary>
-/// Where the canvas sits in the window, with the engine's own scale so drawing and hit testing
-/// agree: canvas units have y up from the bottom, the screen has y down from the top.
+/// The canvas on the window, with the engine's own scale so drawing and hit testing agree: canvas
+/// units have y up from the bottom, the screen has y down from the top. The canvas covers the whole
+/// window (<see cref="UiSystem.CanvasSize"/>); <see cref="Size"/> is its extent in canvas units.
 /// </summary>
-public readonly record struct CanvasLayout(float Scale, Vector2 Offset)
+public readonly record struct CanvasLayout(float Scale, Vector2 Size)
 {
     public static CanvasLayout Fit(int windowWidth, int windowHeight)
     {
         var screen = new Vector2(windowWidth, windowHeight);
-        var scale = UiSystem.CanvasScale(screen);
-        return new CanvasLayout(scale, (screen - RectTransform.CanvasSize * scale) * 0.5f);
+        return new CanvasLayout(UiSystem.CanvasScale(screen), UiSystem.CanvasSizeFor(screen));
     }
 
-    public Vector2 ToScreen(Vector2 canvas) =>
-        new(Offset.X + canvas.X * Scale, Offset.Y + (RectTransform.CanvasSize.Y - canvas.Y) * Scale);
+    /// <summary>The screen position of the top-left corner of the centred 1280 × 720 reference area, for overlays laid out on it.</summary>
+    public Vector2 Offset => (Size - RectTransform.ReferenceSize) * 0.5f * Scale;
+
+    public Vector2 ToScreen(Vector2 canvas) => new(canvas.X * Scale, (Size.Y - canvas.Y) * Scale);
 
     public Rectangle ToScreen(UiRect rect)
     {

@@ -4,7 +4,7 @@ using Skimmer.Engine.UI;
 
 namespace Skimmer.Desktop.Ui;
 
-/// <summary>Toasts as dark pills above the bottom of the canvas, newest lowest, fading as they expire.</summary>
+/// <summary>Toasts as dark pills above the bottom of the window, newest lowest, fading as they expire.</summary>
 internal sealed class ToastPainter(FontSet fonts) : IDisposable
 {
     private const float FadeSeconds = 0.35f;
@@ -13,7 +13,7 @@ internal sealed class ToastPainter(FontSet fonts) : IDisposable
     public void Draw(IReadOnlyList<Toast> toasts, CanvasLayout layout)
     {
         var s = layout.Scale;
-        var y = layout.Offset.Y + (720 - 130) * s;
+        var y = (layout.Size.Y - 130) * s;
         for (var i = toasts.Count - 1; i >= 0; i--)
         {
             if (_lines.Count <= i)
@@ -23,7 +23,7 @@ internal sealed class ToastPainter(FontSet fonts) : IDisposable
             var toast = toasts[i];
             var alpha = Math.Clamp(toast.RemainingSeconds / FadeSeconds, 0f, 1f);
             var width = (MathF.Min(1100, _lines[i].Measure(toast.Text, 24, s)) + 56) * s;
-            var box = new Rectangle(layout.Offset.X + 640 * s - width / 2, y, width, 56 * s);
+            var box = new Rectangle(layout.Size.X * 0.5f * s - width / 2, y, width, 56 * s);
             Raylib.DrawRectangleRounded(box, 0.5f, 10, new Color(24, 26, 34, (int)(225 * alpha)));
             _lines[i].Draw(toast.Text, 24, box, s, TextAlignment.MiddleCenter, new Color(255, 255, 255, (int)(255 * alpha)));
             y -= 66 * s;

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Skimmer.Desktop.Ads;
 using Skimmer.Desktop.Audio;
+using Skimmer.Desktop.Cli;
 using Skimmer.Desktop.Input;
 using Skimmer.Desktop.Platform;
 using Skimmer.Desktop.Rendering;
@@ -46,7 +47,7 @@ internal sealed class GameWindow : IDisposable
         {
             FitToMonitor(width, height);
         }
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         AudioQuiet.Apply();

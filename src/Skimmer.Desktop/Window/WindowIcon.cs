@@ -35,7 +35,7 @@ internal static class WindowIcon
         var camera = world.CreateObject("Icon Camera");
         camera.Transform.LocalPosition = new Vector3(-6.5f, 5.5f, 7.5f);
         camera.Transform.LookAt(new Vector3(0f, -0.2f, 0.2f));
-        camera.AddComponent(new EngineCamera { FieldOfView = 38f, BackgroundColor = GameScene.Sky, NearClip = 0.1f, FarClip = 100f });
+        camera.AddComponent(new EngineCamera { FieldOfView = 38f, MinAspect = 0f, BackgroundColor = GameScene.Sky, NearClip = 0.1f, FarClip = 100f });
 
         var target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.BeginTextureMode(target);

@@ -3,7 +3,7 @@ using Skimmer.Engine.Scene;
 
 namespace Skimmer.Engine.UI;
 
-/// <summary>A rectangle in canvas units (1280 × 720 reference, origin bottom-left, y up).</summary>
+/// <summary>A rectangle in canvas units (origin bottom-left, y up; see <see cref="UiSystem.CanvasSize"/>).</summary>
 public readonly record struct UiRect(Vector2 Min, Vector2 Size)
 {
     public Vector2 Max => Min + Size;
@@ -85,7 +85,7 @@ public sealed class RectTransform : Component
     {
         var parentOrigin = Vector2.Zero;
         var parentScale = Vector2.One;
-        var parentSize = CanvasSize;
+        var parentSize = World.Ui.CanvasSize;
         ParentRect?.Layout(out parentOrigin, out parentScale, out parentSize);
         var span = parentSize * (AnchorMax - AnchorMin);
         size = span + SizeDelta;
@@ -95,5 +95,6 @@ public sealed class RectTransform : Component
         scale = parentScale * Scale;
     }
 
-    public static readonly Vector2 CanvasSize = new(1280, 720);
+    /// <summary>The canvas the screens are laid out for; a window of another shape has a canvas wider or taller than this.</summary>
+    public static readonly Vector2 ReferenceSize = new(1280, 720);
 }

@@ -5,8 +5,10 @@ using Skimmer.Engine.Scene;
 namespace Skimmer.Engine.UI;
 
 /// <summary>
-/// Hit testing, presses and focus for every canvas. The canvas keeps 1280 × 720 reference units
-/// scaled to the screen with its aspect kept (centred, letterboxed).
+/// Hit testing, presses and focus for every canvas. The canvas covers the whole screen: the 1280 × 720
+/// reference scaled to fit inside it, then grown along the screen's longer side, so the reference
+/// always fits, centred panels stay centred and anything anchored to an edge or corner sits on the
+/// screen's own edge at any aspect.
 /// </summary>
 public sealed class UiSystem(World world)
 {
@@ -24,16 +26,22 @@ public sealed class UiSystem(World world)
 
     public void SetFocus(GameObject? obj) => Focused = obj;
 
-    /// <summary>Screen pixels (y up) to canvas units.</summary>
-    public static Vector2 ScreenToCanvas(Vector2 screen, Vector2 screenSize)
-    {
-        var scale = CanvasScale(screenSize);
-        var offset = (screenSize - RectTransform.CanvasSize * scale) * 0.5f;
-        return (screen - offset) / scale;
-    }
+    /// <summary>The canvas of the screen the host reports, in canvas units.</summary>
+    public Vector2 CanvasSize => CanvasSizeFor(world.InputSource.ScreenSize);
 
+    /// <summary>The canvas of a screen of this size: never smaller than the reference along either side.</summary>
+    public static Vector2 CanvasSizeFor(Vector2 screenSize) =>
+        Vector2.Max(RectTransform.ReferenceSize, screenSize / CanvasScale(screenSize));
+
+    /// <summary>Screen pixels (y up) to canvas units.</summary>
+    public static Vector2 ScreenToCanvas(Vector2 screen, Vector2 screenSize) => screen / CanvasScale(screenSize);
+
+    /// <summary>Canvas units to screen pixels (y up).</summary>
+    public static Vector2 CanvasToScreen(Vector2 canvas, Vector2 screenSize) => canvas * CanvasScale(screenSize);
+
+    /// <summary>Screen pixels per canvas unit.</summary>
     public static float CanvasScale(Vector2 screenSize) =>
-        MathF.Max(1e-3f, MathF.Min(screenSize.X / RectTransform.CanvasSize.X, screenSize.Y / RectTransform.CanvasSize.Y));
+        MathF.Max(1e-3f, MathF.Min(screenSize.X / RectTransform.ReferenceSize.X, screenSize.Y / RectTransform.ReferenceSize.Y));
 
     /// <summary>Presses a button as a click on it would; false when it cannot be pressed now.</summary>
     public bool Click(Button button)

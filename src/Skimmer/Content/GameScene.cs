@@ -62,9 +62,8 @@ public static class GameScene
         canvas.AddComponent(new RectTransform()).Stretch();
         var menus = MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
         var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options);
-        // The fade reaches past the canvas so the bands of a window of another shape go black too.
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
-        fade.AddComponent(new RectTransform().Stretch()).SizeDelta = RectTransform.CanvasSize * 4f;
+        fade.AddComponent(new RectTransform().Stretch());
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
         fade.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 

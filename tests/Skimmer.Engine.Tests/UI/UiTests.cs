@@ -77,13 +77,14 @@ public class UiTests
     }
 
     [Fact]
-    public void The_canvas_keeps_its_aspect_on_any_screen_and_knows_when_the_pointer_is_over_it()
+    public void The_canvas_grows_to_the_screens_shape_and_knows_when_the_pointer_is_over_it()
     {
         var (world, canvas) = Setup();
         AddButton(world, canvas, "b", new Vector2(0, 0), () => { });
         world.InputSource.ScreenSize = new Vector2(1024, 768);
-        // 1024 wide gives a scale of 0.8: the canvas is 576 px tall, centred with 96 px bands.
-        Assert.Equal(new Vector2(640, 360), UiSystem.ScreenToCanvas(new Vector2(512, 384), world.InputSource.ScreenSize));
+        // 1024 wide gives a scale of 0.8: the reference width fills the screen and the canvas is 960 units tall.
+        Assert.Equal(new Vector2(1280, 960), world.Ui.CanvasSize);
+        Assert.Equal(new Vector2(640, 480), UiSystem.ScreenToCanvas(new Vector2(512, 384), world.InputSource.ScreenSize));
 
         world.InputSource.TouchDown(0, new Vector2(512, 384));
         world.Run(1);

@@ -253,23 +253,63 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_HUD_and_the_strips_stay_on_the_canvas_apart_from_each_other_and_clear_of_the_plane()
+    public void At_every_window_shape_the_HUD_hugs_the_windows_own_edges_apart_from_each_other_and_clear_of_the_plane()
     {
         using var spine = new SpineGame();
-        // Where the plane and its shadow draw under the chase camera.
-        var plane = new UiRect(new Vector2(480f, 0f), new Vector2(320f, 260f));
         string[] panels =
         [
             "HUD/DistancePanel", "HUD/RecordPanel", "HUD/SpeedMeter", "HUD/CoinsCounter", "HUD/KeysCounter", "HUD/Hearts",
             "HUD/Pause", "HUD/Fuel", "HUD/Boost", "HUD/ShieldButton", "InfoPopup/Backing", "InfoPopupBoost/Backing",
         ];
-        var rects = Array.ConvertAll(panels, path => (path, spine.Game.FindPath(path)!.GetComponent<RectTransform>()!.CanvasRect));
-        foreach (var (path, rect) in rects)
+        var reference = Array.ConvertAll(panels, path => Edges.Of(RectOf(spine, path), RectTransform.ReferenceSize));
+
+        foreach (var screen in LayoutAssert.Screens)
         {
-            LayoutAssert.OnCanvas(path, rect);
-            Assert.False(LayoutAssert.Overlap(rect, plane), $"{path} at {rect} covers the plane.");
+            spine.Game.Input.ScreenSize = screen;
+            var canvas = spine.World.Ui.CanvasSize;
+            // The 3D view keeps the reference view in the middle of the canvas, so the plane and its
+            // shadow draw there, above the bottom of the reference area.
+            var plane = new UiRect(new Vector2(canvas.X / 2 - 160f, (canvas.Y - 720f) / 2), new Vector2(320f, 260f));
+            var rects = Array.ConvertAll(panels, path => (path, RectOf(spine, path)));
+            for (var i = 0; i < panels.Length; i++)
+            {
+                var (path, rect) = rects[i];
+                LayoutAssert.OnCanvas(canvas, path, rect);
+                Assert.False(LayoutAssert.Overlap(rect, plane), $"{path} at {rect} covers the plane at {screen}.");
+                reference[i].AssertKeptBy(Edges.Of(rect, canvas), $"{path} at {screen}");
+            }
+
+            LayoutAssert.Apart(rects);
+        }
+    }
+
+    private static UiRect RectOf(SpineGame spine, string path) => spine.Game.FindPath(path)!.GetComponent<RectTransform>()!.CanvasRect;
+
+    // A panel's gaps to the canvas's edges; the nearer edge of each axis is the one it keeps to, or the middle when it is centred.
+    private readonly record struct Edges(float Left, float Right, float Bottom, float Top)
+    {
+        public static Edges Of(UiRect rect, Vector2 canvas) => new(rect.Min.X, canvas.X - rect.Max.X, rect.Min.Y, canvas.Y - rect.Max.Y);
+
+        public void AssertKeptBy(Edges other, string what)
+        {
+            AssertAxis(Left, Right, other.Left, other.Right, what + " (across)");
+            AssertAxis(Bottom, Top, other.Bottom, other.Top, what + " (up)");
         }
 
-        LayoutAssert.Apart(rects);
+        private static void AssertAxis(float low, float high, float otherLow, float otherHigh, string what)
+        {
+            if (MathF.Abs(low - high) < 1f)
+            {
+                Assert.True(MathF.Abs(otherLow - otherHigh) < 1f, $"{what} is no longer centred.");
+            }
+            else if (low < high)
+            {
+                Assert.True(MathF.Abs(otherLow - low) < 0.5f, $"{what} is {otherLow} from its edge, not {low}.");
+            }
+            else
+            {
+                Assert.True(MathF.Abs(otherHigh - high) < 0.5f, $"{what} is {otherHigh} from its edge, not {high}.");
+            }
+        }
     }
 }

@@ -3,13 +3,20 @@ using Skimmer.Engine.UI;
 
 namespace Skimmer.Tests.UI;
 
-/// <summary>Checks of where things sit on the 1280 × 720 canvas, shared by the screen and HUD layout tests.</summary>
+/// <summary>Checks of where things sit on the canvas, shared by the screen and HUD layout tests.</summary>
 internal static class LayoutAssert
 {
-    private static readonly UiRect Canvas = new(Vector2.Zero, RectTransform.CanvasSize);
+    /// <summary>Window shapes a player may have: the reference, 4:3, 16:10, 21:9, a tall window and the smallest window.</summary>
+    public static readonly Vector2[] Screens =
+    [
+        new(1280, 720), new(1024, 768), new(1680, 1050), new(2560, 1080), new(720, 1280), new(480, 270),
+    ];
 
-    public static void OnCanvas(string path, UiRect rect) =>
-        Assert.True(Canvas.Contains(rect.Min) && Canvas.Contains(rect.Max), $"{path} at {rect} leaves the canvas.");
+    public static void OnCanvas(Vector2 canvasSize, string path, UiRect rect)
+    {
+        var canvas = new UiRect(Vector2.Zero, canvasSize);
+        Assert.True(canvas.Contains(rect.Min) && canvas.Contains(rect.Max), $"{path} at {rect} leaves the {canvasSize} canvas.");
+    }
 
     /// <summary>Whether two rectangles share more than <paramref name="slack"/> along both axes.</summary>
     public static bool Overlap(UiRect a, UiRect b, float slack = 0f) =>

@@ -24,23 +24,27 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_screen_fits_the_canvas_without_overlaps_and_its_texts_fit_their_boxes(string name)
+    public void At_every_window_shape_every_screen_fits_the_canvas_without_overlaps_and_its_texts_fit_their_boxes(string name)
     {
         using var f = MenuFixture.GameScreens(showScreen: name);
         f.Frames(2);
         var root = f.Find(name);
-        var buttons = new List<(string Path, UiRect Rect)>();
-        var texts = new List<(string Path, UiRect Rect)>();
-        Collect(root, name, buttons, texts, insideButton: false);
-        Assert.NotEmpty(texts);
-
-        foreach (var (path, rect) in buttons.Concat(texts))
+        foreach (var screen in LayoutAssert.Screens)
         {
-            LayoutAssert.OnCanvas(path, rect);
-        }
+            f.World.InputSource.ScreenSize = screen;
+            var buttons = new List<(string Path, UiRect Rect)>();
+            var texts = new List<(string Path, UiRect Rect)>();
+            Collect(root, name, buttons, texts, insideButton: false);
+            Assert.NotEmpty(texts);
 
-        LayoutAssert.Apart(buttons, Slack);
-        LayoutAssert.Apart(texts, Slack);
+            foreach (var (path, rect) in buttons.Concat(texts))
+            {
+                LayoutAssert.OnCanvas(f.World.Ui.CanvasSize, $"{path} at {screen}", rect);
+            }
+
+            LayoutAssert.Apart(buttons, Slack);
+            LayoutAssert.Apart(texts, Slack);
+        }
     }
 
     [Theory]

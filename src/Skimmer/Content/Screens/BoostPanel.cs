@@ -27,14 +27,14 @@ internal static class BoostPanel
     public static void Build(UiNode hud)
     {
         ShieldActivatorButton.Instance = null;
-        var boost = hud.Add("Boost").At(505, -292).Size(BoostStyle.Width, BoostStyle.Height)
+        var boost = hud.Add("Boost").At(505, -292).Pin(UiAnchor.BottomRight).Size(BoostStyle.Width, BoostStyle.Height)
             .Image(BoostStyle.Fill, ImageShape.Rounded, BoostStyle.Outline).With(new Button());
         boost.Add("Icon").At(-82, 8).Size(40, 40).Image(Color.Clear, icon: "arrow-up");
         boost.Label("Title", "BOOST", Title, 4, 12, 110, 36);
         boost.Label("Count", "0", Title with { Color = UiStyle.Gold }, 84, 12, 60, 36);
         boost.Label("Hint", "UP / W  or swipe up", Hint, 0, -22, 210, 26);
 
-        var shield = hud.Add("ShieldButton").At(-505, -292).Size(ShieldStyle.Width, ShieldStyle.Height)
+        var shield = hud.Add("ShieldButton").At(-505, -292).Pin(UiAnchor.BottomLeft).Size(ShieldStyle.Width, ShieldStyle.Height)
             .Image(ShieldStyle.Fill, ImageShape.Rounded, ShieldStyle.Outline).With(new Button());
         shield.Label("Title", "SHIELD", Title, -28, 12, 130, 36);
         shield.Add("CoinIcon").At(56, 12).Size(28, 28).Image(Color.Clear, icon: "coin");
@@ -42,7 +42,7 @@ internal static class BoostPanel
         shield.Add("Caption").At(-30, -22).Size(110, 26).Text("YOU HAVE", Hint, TextAlignment.MiddleRight);
         shield.Label("Credits", "0", Hint with { Color = UiStyle.Ink }, 72, -22, 80, 26, TextAlignment.MiddleLeft);
 
-        var keys = hud.Counter("KeysCounter", "Keys", "key", 440, 236, 190).With(new StoredCountText { Key = StoredKeys.SavedKey });
+        var keys = hud.Counter("KeysCounter", "Keys", "key", 440, 236, 190, pin: UiAnchor.TopRight).With(new StoredCountText { Key = StoredKeys.SavedKey });
         hud.Object.Child("KeysCounter")!.GetComponent<Image>()!.RaycastTarget = false;
 
         var panel = new ShieldActivatorButton

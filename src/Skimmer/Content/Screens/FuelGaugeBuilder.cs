@@ -21,7 +21,7 @@ internal static class FuelGaugeBuilder
 
     public static void Build(UiNode hud)
     {
-        var fuel = hud.Add("Fuel").At(0, 305).Size(Width, 50);
+        var fuel = hud.Add("Fuel").At(0, 305).Pin(UiAnchor.Top).Size(Width, 50);
         fuel.Add("Backing").Fill().Image(Color.FromRgb(0x0E1629, 0.72f), ImageShape.Rounded, UiStyle.PillEdge);
         fuel.Add("Icon").Anchor(UiAnchor.Left).At(10, 0).Size(36, 36).Image(Color.Clear, icon: "fuel");
         var gauge = fuel.Add("Gauge").At(22, 0).Size(BarWidth, 18).Image(Track, ImageShape.Rounded);

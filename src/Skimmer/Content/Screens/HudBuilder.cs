@@ -8,8 +8,8 @@ namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// The in-run display and the two message strips, on the canvas under the menu screens.
-/// The HUD keeps to the top corners and the strips to the upper middle, clear of the plane in the
-/// lower middle; every text sits on a dark pill so it reads over the moving course.
+/// The HUD keeps to the window's top corners and the strips to the upper middle, clear of the plane
+/// in the lower middle; every text sits on a dark pill so it reads over the moving course.
 /// Objects:
 ///   HUD                    the HUD, with its texts DistanceMeters and RecordMeters and the coin count Coins
 ///   HUD/Fuel               the fuel gauge (FuelGaugeBuilder)
@@ -40,18 +40,18 @@ public static class HudBuilder
     {
         var hud = UiNode.Create(ctx.World, Name, ctx.Canvas).Fill().Group(0f);
 
-        Backdrop(hud.Add("DistancePanel").At(-505, 290).Size(230, 100));
-        hud.Label("DistanceCaption", "DISTANCE", SmallCaption, -505, 322, 200, 24);
-        hud.Label("DistanceMeters", "0m", DistanceStyle, -505, 282, 210, 56);
-        Backdrop(hud.Add("RecordPanel").At(-505, 212).Size(230, 48));
-        hud.Add("RecordIcon").At(-590, 212).Size(30, 30).Image(Color.Clear, icon: "star");
-        hud.Label("RecordCaption", "BEST", SmallCaption, -535, 212, 60, 24);
-        hud.Label("RecordMeters", "0m", RecordStyle, -450, 212, 110, 40, TextAlignment.MiddleRight);
+        Backdrop(hud.Add("DistancePanel").At(-505, 290).Pin(UiAnchor.TopLeft).Size(230, 100));
+        hud.Label("DistanceCaption", "DISTANCE", SmallCaption, -505, 322, 200, 24).Pin(UiAnchor.TopLeft);
+        hud.Label("DistanceMeters", "0m", DistanceStyle, -505, 282, 210, 56).Pin(UiAnchor.TopLeft);
+        Backdrop(hud.Add("RecordPanel").At(-505, 212).Pin(UiAnchor.TopLeft).Size(230, 48));
+        hud.Add("RecordIcon").At(-590, 212).Pin(UiAnchor.TopLeft).Size(30, 30).Image(Color.Clear, icon: "star");
+        hud.Label("RecordCaption", "BEST", SmallCaption, -535, 212, 60, 24).Pin(UiAnchor.TopLeft);
+        hud.Label("RecordMeters", "0m", RecordStyle, -450, 212, 110, 40, TextAlignment.MiddleRight).Pin(UiAnchor.TopLeft);
 
         FuelGaugeBuilder.Build(hud);
-        hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190);
+        hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190, pin: UiAnchor.TopRight);
         NotATarget(hud.Object.Child("CoinsCounter")!.GetComponent<Image>()!);
-        hud.IconButton("Pause", "pause", UiStyle.Small with { Width = 64, Height = 64 }, 586, 300)
+        hud.IconButton("Pause", "pause", UiStyle.Small with { Width = 64, Height = 64 }, 586, 300).Pin(UiAnchor.TopRight)
             .OnClick(static () => PauseFromHud(GameManager.instance!));
         BoostPanel.Build(hud);
         hud.With(new HUD());
@@ -72,7 +72,7 @@ public static class HudBuilder
 
     private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
     {
-        var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Size(520, 60).Group(0f);
+        var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Pin(UiAnchor.Top).Size(520, 60).Group(0f);
         Backdrop(strip.Add("Backing").Fill());
         strip.Add("Text").At(0, 7).Size(480, 40).Text("", MessageStyle);
         var bar = strip.Add("Countdown").At(0, -19).Size(400, 10).Group(0f);

@@ -64,7 +64,7 @@ internal static class LevelModeBuilder
     /// <summary>The speed meter on the HUD, under the record: the number the start-speed choice makes climb.</summary>
     public static Text BuildSpeedMeter(ScreenContext ctx, GameObject hud)
     {
-        var meter = UiNode.Create(ctx.World, "SpeedMeter", hud.Transform).At(-505, 154).Size(230, 48);
+        var meter = UiNode.Create(ctx.World, "SpeedMeter", hud.Transform).At(-505, 154).Pin(UiAnchor.TopLeft).Size(230, 48);
         meter.Image(Color.FromRgb(0x0E1629, 0.72f), ImageShape.Rounded, UiStyle.PillEdge).Object.GetComponent<Image>()!.RaycastTarget = false;
         meter.Label("Caption", "SPEED", new TextStyle(18, UiStyle.MutedInk, Bold: true), -70, 0, 80, 24);
         var number = meter.Label("Speed", "0", new TextStyle(28, UiStyle.Ink, Bold: true), 12, 0, 90, 40, TextAlignment.MiddleRight);
@@ -74,7 +74,7 @@ internal static class LevelModeBuilder
 
     private static GameObject[] BuildHearts(ScreenContext ctx, GameObject hud)
     {
-        var holder = UiNode.Create(ctx.World, "Hearts", hud.Transform).At(440, 168).Size(190, 56);
+        var holder = UiNode.Create(ctx.World, "Hearts", hud.Transform).At(440, 168).Pin(UiAnchor.TopRight).Size(190, 56);
         holder.Add("Backing").Fill().Image(UiStyle.Pill, ImageShape.Rounded, UiStyle.PillEdge).Object.GetComponent<Image>()!.RaycastTarget = false;
         var hearts = new GameObject[2];
         for (var i = 0; i < 2; i++)

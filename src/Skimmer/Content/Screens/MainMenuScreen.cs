@@ -29,10 +29,12 @@ internal static class MainMenuScreen
         var screen = ScreenKit.Screen(ctx, MenuScreens.MainMenu);
         screen.Add("Shade").Bleed().Image(UiStyle.Shade);
 
-        screen.Button("FreeCredits", "FREE CREDITS", UiStyle.Reward, -486, 307, "video")
+        // The top row keeps to the window's top corners, as the HUD does.
+        screen.Button("FreeCredits", "FREE CREDITS", UiStyle.Reward, -486, 307, "video").Pin(UiAnchor.TopLeft)
             .OnClick(static () => GameManager.instance!.FreeCr());
-        screen.Counter("CreditsCounter", "Credits", "coin", 310, 307, 240).With(new StoredCountText { Key = StoredKeys.TotalCredits });
-        screen.Counter("KeysCounter", "Keys", "key", 531, 307, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
+        screen.Counter("CreditsCounter", "Credits", "coin", 310, 307, 240, pin: UiAnchor.TopRight)
+            .With(new StoredCountText { Key = StoredKeys.TotalCredits });
+        screen.Counter("KeysCounter", "Keys", "key", 531, 307, 170, pin: UiAnchor.TopRight).With(new StoredCountText { Key = StoredKeys.SavedKey });
 
         screen.Label("Title", "SKIMMER", UiStyle.GameTitle, 0, 182, 1000, 140);
         screen.Label("Tagline", "FLY LOW. DODGE EVERYTHING. BEAT YOUR RECORD.", UiStyle.Tagline, 0, 88, 1000, 40);

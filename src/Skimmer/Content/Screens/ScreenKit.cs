@@ -6,8 +6,8 @@ namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// The common frames of the screens. A screen is a full-canvas root with an opacity group and its
-/// <see cref="MenuScreen"/>; everything on it is placed from the canvas centre (the canvas keeps
-/// its 1280 × 720 aspect, so nothing needs edge anchoring).
+/// <see cref="MenuScreen"/>; everything on it is placed from the canvas centre as on the 1280 × 720
+/// reference, and what belongs in a corner of the window is pinned there (<see cref="UiNode.Pin"/>).
 /// </summary>
 internal static class ScreenKit
 {

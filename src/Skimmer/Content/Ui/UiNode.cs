@@ -59,23 +59,39 @@ public sealed class UiNode
 
     public UiNode Anchor(UiAnchor anchor)
     {
-        var point = anchor switch
-        {
-            UiAnchor.Top => new Vector2(0.5f, 1f),
-            UiAnchor.Bottom => new Vector2(0.5f, 0f),
-            UiAnchor.Left => new Vector2(0f, 0.5f),
-            UiAnchor.Right => new Vector2(1f, 0.5f),
-            UiAnchor.TopLeft => new Vector2(0f, 1f),
-            UiAnchor.TopRight => new Vector2(1f, 1f),
-            UiAnchor.BottomLeft => new Vector2(0f, 0f),
-            UiAnchor.BottomRight => new Vector2(1f, 0f),
-            _ => new Vector2(0.5f, 0.5f),
-        };
+        var point = AnchorPoint(anchor);
         Rect.AnchorMin = point;
         Rect.AnchorMax = point;
         Rect.Pivot = point;
         return this;
     }
+
+    /// <summary>
+    /// Ties a node placed from the centre of a parent that fills the canvas to one of the canvas's
+    /// corners or edges, where it sits the same on the 1280 × 720 reference and follows that edge on
+    /// a window of any other shape. Call it after <see cref="At"/>.
+    /// </summary>
+    public UiNode Pin(UiAnchor edge)
+    {
+        var point = AnchorPoint(edge);
+        Rect.AnchoredPosition -= (point - Rect.AnchorMin) * RectTransform.ReferenceSize;
+        Rect.AnchorMin = point;
+        Rect.AnchorMax = point;
+        return this;
+    }
+
+    private static Vector2 AnchorPoint(UiAnchor anchor) => anchor switch
+    {
+        UiAnchor.Top => new Vector2(0.5f, 1f),
+        UiAnchor.Bottom => new Vector2(0.5f, 0f),
+        UiAnchor.Left => new Vector2(0f, 0.5f),
+        UiAnchor.Right => new Vector2(1f, 0.5f),
+        UiAnchor.TopLeft => new Vector2(0f, 1f),
+        UiAnchor.TopRight => new Vector2(1f, 1f),
+        UiAnchor.BottomLeft => new Vector2(0f, 0f),
+        UiAnchor.BottomRight => new Vector2(1f, 0f),
+        _ => new Vector2(0.5f, 0.5f),
+    };
 
     /// <summary>Fills the parent's rectangle.</summary>
     public UiNode Fill()
@@ -85,13 +101,13 @@ public sealed class UiNode
     }
 
     /// <summary>
-    /// Fills the parent and reaches well past it. The canvas keeps its aspect, so a window of another
-    /// shape shows bands beside or above it; a backdrop that bleeds covers them too.
+    /// Fills the parent and reaches well past it, so a backdrop still covers the window while its
+    /// screen slides in or out.
     /// </summary>
     public UiNode Bleed()
     {
         Rect.Stretch();
-        Rect.SizeDelta = RectTransform.CanvasSize * new Vector2(2f, 4f);
+        Rect.SizeDelta = RectTransform.ReferenceSize * new Vector2(2f, 4f);
         return this;
     }
 

@@ -51,14 +51,15 @@ public static class Widgets
     /// laid over the pill, so scene code finds it directly under <paramref name="parent"/>.
     /// </summary>
     public static UiNode Counter(this UiNode parent, string name, string textName, string icon, float x, float y, float width,
-        string value = "0", TextStyle? style = null)
+        string value = "0", TextStyle? style = null, UiAnchor pin = UiAnchor.Center)
     {
         const float height = 56;
         const float iconSide = 44;
-        parent.Add(name).At(x, y).Size(width, height).Image(UiStyle.Pill, ImageShape.Rounded, UiStyle.PillEdge)
+        parent.Add(name).At(x, y).Pin(pin).Size(width, height).Image(UiStyle.Pill, ImageShape.Rounded, UiStyle.PillEdge)
             .Add("Icon").Anchor(UiAnchor.Left).At(8, 0).Size(iconSide, iconSide).Image(Color.Clear, icon: icon);
         var textWidth = width - iconSide - 40;
-        return parent.Label(textName, value, style ?? UiStyle.Counter, x + (width - textWidth) / 2 - 16, y, textWidth, height, TextAlignment.MiddleRight);
+        return parent.Label(textName, value, style ?? UiStyle.Counter, x + (width - textWidth) / 2 - 16, y, textWidth, height, TextAlignment.MiddleRight)
+            .Pin(pin);
     }
 
     /// <summary>Horizontal centre of item <paramref name="index"/> of <paramref name="count"/> laid side by side.</summary>
