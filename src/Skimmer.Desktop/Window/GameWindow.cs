@@ -177,7 +177,7 @@ internal sealed class GameWindow : IDisposable
         }
         _ui.Draw(world, width, height);
         var ads = host.Services.Ads;
-        _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height);
+        _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height, Skimmer.UI.HUD.instance is { canvasGroup.Alpha: > 0f });
         _toasts.Draw(host.Services.Toasts.Current, _ui.Layout);
         if (ads.Showing is { } showing)
         {

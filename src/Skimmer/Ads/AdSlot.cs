@@ -11,9 +11,6 @@ namespace Skimmer.Ads;
 /// </summary>
 public sealed class AdSlot
 {
-    private const float FirstRetrySeconds = 2f;
-    private const float LongestRetrySeconds = 60f;
-
     private readonly Component _owner;
     private readonly AdKind _kind;
     private readonly Action _request;
@@ -25,7 +22,7 @@ public sealed class AdSlot
     private readonly Action<string> _onFailedToShow;
     private FullScreenAd? _ad;
     private bool _loading;
-    private float _retrySeconds = FirstRetrySeconds;
+    private readonly RetryDelay _retry = new();
 
     public AdSlot(Component owner, AdKind kind, string unitId)
     {
@@ -102,7 +99,7 @@ public sealed class AdSlot
     private void OnLoaded()
     {
         _loading = false;
-        _retrySeconds = FirstRetrySeconds;
+        _retry.Reset();
         Loaded?.Invoke();
     }
 
@@ -112,10 +109,9 @@ public sealed class AdSlot
         // A retry already waiting stands; a request that meanwhile loaded makes it do nothing.
         if (!_owner.IsInvoking(_request))
         {
-            _owner.Invoke(_request, _retrySeconds);
+            _owner.Invoke(_request, _retry.Next());
         }
 
-        _retrySeconds = Math.Min(_retrySeconds * 2f, LongestRetrySeconds);
         LoadFailed?.Invoke(reason);
     }
 

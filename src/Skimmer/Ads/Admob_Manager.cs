@@ -225,6 +225,7 @@ public sealed class Admob_Manager : Component
         {
             case 0:
                 MissionsiAdCloseCallback();
+                rAds_StartPlanesShow.EnableShowcase();
                 break;
             case 1:
                 game?.ResumeGameOver();

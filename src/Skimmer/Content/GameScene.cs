@@ -92,6 +92,7 @@ public static class GameScene
         });
         levelMode.Wire(game);
         AdsContent.Build(world, canvas.Transform, config);
+        BannerAdsContent.Build(world, config);
         CouponContent.Build(world, config);
         ButtonBindings.Bind(world);
     }

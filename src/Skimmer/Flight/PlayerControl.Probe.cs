@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skimmer.Ads;
 using Skimmer.Engine.Scene;
 using Skimmer.GameFlow;
 using Skimmer.UI;
@@ -71,6 +72,8 @@ public sealed partial class PlayerControl
     private void ReachLevelComplete()
     {
         LevelComplete = true;
+        Admob_Banner.instance?.ShowMediumBanner();
+        Admob_Banner.instance?.HideAdaptiveBanner_GameOver();
         GameManager.ShowInfoLevelComplete("");
         Enabled = false;
         if (Fuel_Controller.instance is { } fuel)
@@ -89,6 +92,11 @@ public sealed partial class PlayerControl
     private void Crash()
     {
         var game = GameManager.instance;
+        if (Analytics.UserPrefs.canLevelFail3SecBeark)
+        {
+            Admob_Banner.instance?.ShowMediumBanner();
+        }
+
         if (game is { FreeLifes: > 0 })
         {
             game.FreeLifes--;

@@ -72,6 +72,7 @@ public sealed partial class GameManager
 
         if (ads.Ads_Counter >= 2)
         {
+            Ads.Admob_Banner.instance?.HideAdaptiveBanner_GameOver();
             ads.Ads_Counter = 0;
         }
     }
@@ -197,7 +198,7 @@ public sealed partial class GameManager
             Modes.Level_Controller.instance?.Co_GameOverBannerPanel();
         }
 
-        // The game-over banner goes 6 s later, once the game has banners.
+        Invoke(TurnOffBanner5Sec_GameOver, 6f);
         Invoke(PlayMusicWithDelay, 1f);
         // Back to this run's own start speed, never another run's.
         Modes.ToutorialManager.Instance?.ApplyRunSpeed(player);
@@ -218,6 +219,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ResumeGameOverWithKey()
     {
+        Ads.Admob_Banner.instance?.HideMediumBanner();
         // Only a crashed run can be revived: a second press after the revive spends nothing.
         if (state != GameState.Dead || !PlaneHit || Wallet is not { } wallet)
         {
@@ -327,6 +329,9 @@ public sealed partial class GameManager
 
     /// <summary>Back in the air after a revive: the fast music.</summary>
     public void PlayMusicWithDelay() => SoundManager.PlayMusic(SoundNames.FastMusic);
+
+    /// <summary>The bottom banner goes again, 6 s after a revive on a free life (and from the missions).</summary>
+    public void TurnOffBanner5Sec_GameOver() => Ads.Admob_Banner.instance?.HideAdaptiveBanner_GameOver();
 
     /// <summary>A run start fills the tank; the plain start also runs the tank's start check.</summary>
     private void RefuelForStart(bool checkTank)

@@ -15,6 +15,7 @@ public sealed partial class GameManager
     public const string LevelProgression = DesignEvents.LevelProgression;
 
     private Action _deactiveLoadingScreen = null!;
+    private Action _hideSmartBanner = null!;
 
     /// <summary>A level button's start: the level's course behind the loading screen, then the speed choice.</summary>
     public void OnStartGamePressedForLevels()
@@ -23,7 +24,9 @@ public sealed partial class GameManager
         CancelStartSteps();
         EnvironmentSelector();
         SendProgression(ProgressionStatus.Start, levels.CurrentLevel);
+        rAds_StartPlanesShow.EnableShowcase();
         Level_Holder.instance?.DisAbleButton();
+        Admob_Banner.instance?.ShowMediumBanner();
         if (UserPrefs.canShowiAdsLvlBtn)
         {
             Admob_Manager.instence?.ShowFullScreenAds(-1);
@@ -47,6 +50,8 @@ public sealed partial class GameManager
     {
         player.isInvincible = false;
         AdvanceLevel(ProgressionStatus.Start);
+        Admob_Banner.instance?.ShowAdaptiveBanner_GameOver();
+        Invoke(_hideSmartBanner, 4f);
     }
 
     /// <summary>The reward of the skip advert: the following level, as if this one had been finished.</summary>
@@ -71,7 +76,15 @@ public sealed partial class GameManager
         levels.Environments[1].GetComponent<RandomSection>()!.blocks[0] = LoadTemplate(Content.Blocks.LevelFinish);
     }
 
-    public void DeactiveLoadingScreen() => Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);
+    public void DeactiveLoadingScreen()
+    {
+        Admob_Banner.instance?.HideMediumBanner();
+        Admob_Banner.instance?.ShowAdaptiveBanner_GameOver();
+        Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);
+    }
+
+    /// <summary>Delayed after a next level: the bottom banner goes again.</summary>
+    public void HideSmartBanner() => Admob_Banner.instance?.HideAdaptiveBanner_GameOver();
 
     public void LevelCompleteFalseCheck() => player.LevelComplete = false;
 
@@ -88,6 +101,7 @@ public sealed partial class GameManager
         StoreLevelProgress(levels.CurrentLevel);
         FreeLifes = 3;
         levels.ActiveHearts();
+        Admob_Banner.instance?.HideMediumBanner();
         SoundManager.PlayMusic(SoundNames.FastMusic);
         ToutorialManager.Instance?.Co_LevelNmberOnOff();
         SoundManager.PlaySfx(SoundNames.ButtonPress);

@@ -11,6 +11,7 @@ public sealed partial class GameManager
     {
         CloseCounter++;
         CancelPendingStart();
+        Admob_Banner.instance?.HideMediumBanner();
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         LeaveRunForMenus();
         if (state == GameState.Paused || World.Clock.TimeScale == 0f)
@@ -24,6 +25,11 @@ public sealed partial class GameManager
         }
 
         menuSystem.ExitAll(0.5f);
+        if (Modes.Level_Controller.instance is not { LevelsSelected: true })
+        {
+            rAds_StartPlanesShow.instance?.PlanesHolder?.SetActive(true);
+        }
+
         // Leaving a paused run: the HUD would otherwise stay over the main menu.
         ExitUi();
         ScreenFaderFadeIn(0.8f, _enterMenus);

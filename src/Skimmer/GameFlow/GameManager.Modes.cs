@@ -14,6 +14,7 @@ public sealed partial class GameManager
     /// </summary>
     public void StartButtonActions()
     {
+        Admob_Banner.instance?.ShowMediumBanner();
         if (UserPrefs.canDirectPlayGameHighScoreMode)
         {
             OnStartGamePressed();
@@ -23,6 +24,7 @@ public sealed partial class GameManager
         else if (UserPrefs.canShowModes)
         {
             SceneSelectionn();
+            Admob_Banner.instance?.DfaultBannerShow();
         }
         else
         {

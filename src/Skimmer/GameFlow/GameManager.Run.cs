@@ -28,6 +28,7 @@ public sealed partial class GameManager
     public void OnStartGamePressedRestart()
     {
         CancelStartSteps();
+        Ads.Admob_Banner.instance?.HideMediumBanner();
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         StopAllCoroutines();
         SpeedPlane = 0f;
@@ -87,7 +88,7 @@ public sealed partial class GameManager
         CancelInvoke(_playerDisable);
         CancelInvoke(_activateHud);
         CancelInvoke(_deactiveLoadingScreen);
-        DeactiveLoadingScreen();
+        Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);
         ToutorialManager.Instance?.CloseChoice();
     }
 
@@ -134,5 +135,6 @@ public sealed partial class GameManager
         _playerDisable = playerDisable;
         _activateHud = ActivateHud;
         _deactiveLoadingScreen = DeactiveLoadingScreen;
+        _hideSmartBanner = HideSmartBanner;
     }
 }

@@ -132,14 +132,18 @@ public sealed class Level_Controller : Component
         EnableShield();
         yield return Wait.Seconds(1f);
         SetCount("0");
+        Ads.Admob_Banner.instance?.HideMediumBanner();
         gameOverBannerPanel?.SetActive(false);
         game.levelManager.Enabled = true;
         yield return Wait.Seconds(3f);
         DisAbleShield();
     }
 
-    // The medium banner that the banner hides with it comes with the banner adverts.
-    public void DisableGameOverBannerPanel() => gameOverBannerPanel?.SetActive(false);
+    public void DisableGameOverBannerPanel()
+    {
+        gameOverBannerPanel?.SetActive(false);
+        Ads.Admob_Banner.instance?.HideMediumBanner();
+    }
 
     public void EnableShield() => ShieldLook()?.SetActive(true);
 

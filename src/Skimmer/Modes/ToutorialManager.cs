@@ -87,6 +87,8 @@ public sealed class ToutorialManager : Component
 
             game.player.GameObject.SetActive(true);
         }
+
+        rAds_StartPlanesShow.instance?.HideShowcase();
     }
 
     public void GameStart()
@@ -198,10 +200,7 @@ public sealed class ToutorialManager : Component
 
     public void ActivateHud() => GameManager.instance?.ActivateHud();
 
-    // The adaptive banner it hides comes with the banner adverts.
-    public void HideSmartBanner()
-    {
-    }
+    public void HideSmartBanner() => Admob_Banner.instance?.HideAdaptiveBanner_GameOver();
 
     /// <summary>Five keys, the reward of the keys advert on the hint.</summary>
     public void KeysAdsReward() => Ads_Manager.instence?.ChangeKeys(KeysAdsRewardCount);
@@ -231,6 +230,7 @@ public sealed class ToutorialManager : Component
         }
 
         IsChoosing = false;
+        rAds_StartPlanesShow.instance?.HideShowcase();
         Invoke(HideSmartBanner, 4f);
         StartCoroutine(LevelNmberOnOff());
         Level_Controller.instance?.ActiveHearts();
