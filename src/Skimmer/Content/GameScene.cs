@@ -62,6 +62,7 @@ public static class GameScene
         canvas.AddComponent(new RectTransform()).Stretch();
         var menus = MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
         var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options);
+        MissionsContent.Build(world, canvas.Transform, menus);
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
         fade.AddComponent(new RectTransform().Stretch());
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });

@@ -104,7 +104,7 @@ public sealed class LevelModeContent
     }
 
     // Active or not: most of these are hidden as built.
-    private static GameObject Required(World world, string root, string? path)
+    internal static GameObject Required(World world, string root, string? path)
     {
         foreach (var obj in world.Objects)
         {

@@ -35,6 +35,6 @@ public sealed partial class PlayerControl
         }
     }
 
-    private static void ShowRunEndPanels() =>
-        Missions_Manager.instance?.ShowRunEndPanels(Level_Controller.instance is { LevelsSelected: true });
+    private void ShowRunEndPanels() =>
+        Missions_Manager.instance?.ShowRunEndPanels(Level_Controller.instance is { LevelsSelected: true }, this);
 }

@@ -159,7 +159,7 @@ public sealed partial class GameManager
             }
         }
 
-        // The mission death sound (the missions controller's third button sound) plays here in missions and battle runs.
+        Missions_Manager.instance?.PlayMissionDeathSound();
         if (Admob_Reward.instance is { rewardad_Pressed: true })
         {
             yield return Wait.Seconds(8f);

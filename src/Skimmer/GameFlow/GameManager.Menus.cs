@@ -1,5 +1,6 @@
 using Skimmer.Ads;
 using Skimmer.Analytics;
+using Skimmer.Modes;
 using Skimmer.UI;
 
 namespace Skimmer.GameFlow;
@@ -30,6 +31,7 @@ public sealed partial class GameManager
             rAds_StartPlanesShow.instance?.PlanesHolder?.SetActive(true);
         }
 
+        Missions_Manager.instance?.BackToMenus();
         // Leaving a paused run: the HUD would otherwise stay over the main menu.
         ExitUi();
         ScreenFaderFadeIn(0.8f, _enterMenus);
@@ -46,6 +48,7 @@ public sealed partial class GameManager
         ShopActive = true;
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         menuSystem.ShowScreen(storeMenu, 0.5f);
+        Missions_Manager.instance?.StoreOpened();
         BackGround_Panel?.SetActive(true);
     }
 

@@ -72,6 +72,7 @@ public sealed partial class GameManager
     // Leaving a finished level by any start must never leave the course frozen or the plane without control.
     private void ReenableRun()
     {
+        Missions_Manager.instance?.RunStarting();
         levelManager.Enabled = true;
         player.Enabled = true;
         player.LevelComplete = false;

@@ -2,6 +2,7 @@ using Skimmer.Analytics;
 using Skimmer.Content;
 using Skimmer.Engine.Scene;
 using Skimmer.Flight;
+using Skimmer.GameFlow;
 using Skimmer.UI;
 
 namespace Skimmer.Modes;
@@ -24,11 +25,27 @@ public sealed partial class Missions_Manager
     /// <summary>The restart menu's layout after a crash in level mode.</summary>
     public GameObject? LevelsFailedScreen { get; set; }
 
-    /// <summary>Which layout the restart menu shows after a crash: level mode's or the ordinary one.</summary>
-    public void ShowRunEndPanels(bool levelMode)
+    /// <summary>
+    /// Which layout the restart menu shows after a crash: level mode's, a mission's result, or the
+    /// ordinary one. A crash early in a mission run fails the mission as well.
+    /// </summary>
+    public void ShowRunEndPanels(bool levelMode, PlayerControl plane)
     {
-        NormalScreen?.SetActive(!levelMode);
+        if (Missions && !levelMode && !plane.StopUpdate && GameManager.instance?.levelManager.totalDistance < FailBefore)
+        {
+            Mission_Failed();
+            plane.StopUpdate = true;
+            plane.Invoke(plane.StopUpdateFalse, 1f);
+        }
+
+        var missionResult = MissionComplete_Screen is { ActiveSelf: true } || Mission_Failed_Text is { ActiveSelf: true };
+        NormalScreen?.SetActive(!levelMode && !missionResult);
         LevelsFailedScreen?.SetActive(levelMode);
+        if (levelMode)
+        {
+            Show(MissionComplete_Screen, false);
+            Show(Mission_Failed_Text, false);
+        }
     }
 
     /// <summary>Level mode on: the level page opens in place of the modes panel.</summary>
@@ -76,13 +93,55 @@ public sealed partial class Missions_Manager
         _disableLoadingScreen ??= DisableLoadingScreen;
         Level_Controller.instance?.LevelLoadingScreen?.SetActive(true);
         Invoke(_disableLoadingScreen, 4f);
+        SoundManager.PlaySfx(SoundNames.ButtonPress);
+        PlayButtonSound(0);
         Mission_Index = -1;
         Mission_Selected = false;
         Missions = false;
         EndlessChallenge = true;
         HighScoreBattle = false;
-        SoundManager.PlaySfx(SoundNames.ButtonPress);
+        Show(NormalScreen, true);
+        Show(MissionComplete_Screen, false);
+        Show(MissionFailed_Screen, false);
+        Show(RecordMeter_Mission, false);
+        Show(NormalRecordMeter, true);
         World.Services.Analytics.SendDesignEvent(DesignEvents.EndLessChallange);
+        // The start-screen plane advert belongs to the banner adverts; nothing to enable here yet.
+    }
+
+    /// <summary>Every run start: the last run's results and banners go, so a new run never shows them.</summary>
+    public void RunStarting()
+    {
+        Show(HighScore_Panel, false);
+        Show(NewRecord_ScreenForEndless, false);
+        HideNewPanels();
+        CancelInvoke(_completeSound);
+        if (MissionComplete_Screen is { ActiveSelf: true } || Mission_Failed_Text is { ActiveSelf: true })
+        {
+            Show(MissionComplete_Screen, false);
+            Show(Mission_Failed_Text, false);
+            Show(NormalScreen, true);
+        }
+    }
+
+    /// <summary>Back to the main menu: the advert revive is over, and in missions mode the results are put back.</summary>
+    public void BackToMenus()
+    {
+        MissionRevive = false;
+        Show(NewRecord_ScreenForEndless, false);
+        HideNewPanels();
+        if (Missions)
+        {
+            Show(NormalScreen, true);
+            Show(Mission_Failed_Text, false);
+        }
+    }
+
+    /// <summary>The shop opened over the results: the ordinary layout shows there.</summary>
+    public void StoreOpened()
+    {
+        Show(NormalScreen, true);
+        Show(MissionComplete_Screen, false);
     }
 
     public void DisableLoadingScreen() => Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);

@@ -106,6 +106,7 @@ public sealed class ToutorialManager : Component
 
     public void GameStartHard()
     {
+        Missions_Manager.instance?.ReleaseHardStart();
         Begin(StartSpeed.Hard);
         TotCanvas?.SetActive(false);
     }
@@ -121,10 +122,7 @@ public sealed class ToutorialManager : Component
         }
 
         Hard_Dif = true;
-        if (Missions_Manager.instance is { } missions)
-        {
-            missions.Mission_Index = 8;
-        }
+        Missions_Manager.instance?.HoldForHardStart();
 
         Button2?.SetActive(false);
         if (Admob_Reward.instance is { } ads)
@@ -211,6 +209,7 @@ public sealed class ToutorialManager : Component
     /// <summary>An advert that did not pay leaves the player at the speed choice rather than stopped with no way on.</summary>
     public void HardAdvertNotPaid()
     {
+        Missions_Manager.instance?.ReleaseHardStart();
         if (!IsChoosing)
         {
             return;

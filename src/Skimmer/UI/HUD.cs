@@ -45,7 +45,7 @@ public class HUD : Component
         _rect = GameObject.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("The HUD needs a RectTransform on its object.");
         distanceText = ChildText("DistanceMeters");
-        recordText = ChildText("RecordMeters");
+        recordText = ChildText("RecordPanel/RecordMeters");
         _course = World.FindObjectOfType<LevelManager>(includeInactive: true);
         _setAlpha = alpha => canvasGroup.Alpha = alpha;
         _setPosition = position => _rect.AnchoredPosition = position;
@@ -105,6 +105,6 @@ public class HUD : Component
     }
 
     private Text ChildText(string name) =>
-        GameObject.Child(name)?.GetComponent<Text>()
+        GameObject.Find(name)?.GetComponent<Text>()
             ?? throw new InvalidOperationException($"The HUD needs a text child named \"{name}\".");
 }

@@ -4,7 +4,7 @@ namespace Skimmer.UI;
 
 /// <summary>
 /// Shows one named screen over the menu backdrop once the scene has started, for layout work and
-/// review (<c>--show NAME</c>). "MainMenu/LevelsPanel" also opens a page inside the screen.
+/// review (<c>--show NAME</c>). "MainMenu/LevelsPanel" also opens a page inside the screen, and a longer path every object along it.
 /// </summary>
 public sealed class ScreenPreview : Component
 {
@@ -22,8 +22,18 @@ public sealed class ScreenPreview : Component
             return;
         }
 
-        var page = screen.GameObject.Find(ScreenName[(slash + 1)..])
-            ?? throw new InvalidOperationException($"Screen '{screen.Name}' has nothing at '{ScreenName[(slash + 1)..]}' to preview.");
-        page.SetActive(true);
+        // Every object on the way opens, so a panel inside a page shows too.
+        var path = ScreenName[(slash + 1)..];
+        for (var end = path.IndexOf('/'); ; end = path.IndexOf('/', end + 1))
+        {
+            var part = end < 0 ? path : path[..end];
+            var page = screen.GameObject.Find(part)
+                ?? throw new InvalidOperationException($"Screen '{screen.Name}' has nothing at '{part}' to preview.");
+            page.SetActive(true);
+            if (end < 0)
+            {
+                break;
+            }
+        }
     }
 }

@@ -13,6 +13,9 @@ public static class SoundNames
     public const string Plane_Pickup = "Plane_Pickup";
     public const string Plane_Reverse = "Plane_Reverse";
     public const string SpeedIncreasing = "SpeedIncreasing";
+    public const string CountdownTick = "CountdownTick";
+    public const string BattleStart = "BattleStart";
+    public const string MissionLost = "MissionLost";
 
     public const string IntroLoop = "IntroLoop";
     public const string GameLoop = "GameLoop";

@@ -17,6 +17,7 @@ public sealed class SoundBankTests
         [
             SoundNames.ButtonPress, SoundNames.ButtonInvalid, SoundNames.Coin_PickUp, SoundNames.EnergyBoost, SoundNames.Explosion,
             SoundNames.LevelCompleted, SoundNames.Pause, SoundNames.Plane_Pickup, SoundNames.Plane_Reverse, SoundNames.SpeedIncreasing,
+            SoundNames.CountdownTick, SoundNames.BattleStart, SoundNames.MissionLost,
         ];
         Assert.Equal(effects, SoundBank.Effects.Select(c => c.Name));
         Assert.Equal([SoundNames.IntroLoop, SoundNames.GameLoop, SoundNames.FastMusic], SoundBank.Music.Select(c => c.Name));

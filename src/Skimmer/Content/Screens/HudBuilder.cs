@@ -11,7 +11,8 @@ namespace Skimmer.Content.Screens;
 /// The HUD keeps to the window's top corners and the strips to the upper middle, clear of the plane
 /// in the lower middle; every text sits on a dark pill so it reads over the moving course.
 /// Objects:
-///   HUD                    the HUD, with its texts DistanceMeters and RecordMeters and the coin count Coins
+///   HUD                    the HUD, with its texts DistanceMeters and RecordPanel/RecordMeters and the coin count Coins
+///   HUD/TargetPanel        a mission's or battle's goal (TargetMeters) in the record's place (Missions_Manager.RecordMeter_Mission)
 ///   HUD/Fuel               the fuel gauge (FuelGaugeBuilder)
 ///   HUD/Pause              GameManager.PauseGameBTN, with the pause screen to resume or leave
 ///   InfoPopup              InfoPopup: its message text, then Countdown/Progress
@@ -43,10 +44,18 @@ public static class HudBuilder
         Backdrop(hud.Add("DistancePanel").At(-505, 290).Pin(UiAnchor.TopLeft).Size(230, 100));
         hud.Label("DistanceCaption", "DISTANCE", SmallCaption, -505, 322, 200, 24).Pin(UiAnchor.TopLeft);
         hud.Label("DistanceMeters", "0m", DistanceStyle, -505, 282, 210, 56).Pin(UiAnchor.TopLeft);
-        Backdrop(hud.Add("RecordPanel").At(-505, 212).Pin(UiAnchor.TopLeft).Size(230, 48));
-        hud.Add("RecordIcon").At(-590, 212).Pin(UiAnchor.TopLeft).Size(30, 30).Image(Color.Clear, icon: "star");
-        hud.Label("RecordCaption", "BEST", SmallCaption, -535, 212, 60, 24).Pin(UiAnchor.TopLeft);
-        hud.Label("RecordMeters", "0m", RecordStyle, -450, 212, 110, 40, TextAlignment.MiddleRight).Pin(UiAnchor.TopLeft);
+        // The record and, in a mission or battle run, the target in its place.
+        var record = hud.Add("RecordPanel").At(-505, 212).Pin(UiAnchor.TopLeft).Size(230, 48);
+        Backdrop(record);
+        record.Add("RecordIcon").At(-85, 0).Size(30, 30).Image(Color.Clear, icon: "star");
+        record.Label("RecordCaption", "BEST", SmallCaption, -30, 0, 60, 24);
+        record.Label("RecordMeters", "0m", RecordStyle, 55, 0, 110, 40, TextAlignment.MiddleRight);
+        var target = hud.Add("TargetPanel").At(-505, 212).Pin(UiAnchor.TopLeft).Size(230, 48);
+        Backdrop(target);
+        target.Add("TargetIcon").At(-85, 0).Size(30, 30).Image(Color.Clear, icon: "check");
+        target.Label("TargetCaption", "GOAL", SmallCaption, -30, 0, 60, 24);
+        target.Label("TargetMeters", "0m", RecordStyle, 55, 0, 110, 40, TextAlignment.MiddleRight);
+        target.Active(false);
 
         FuelGaugeBuilder.Build(hud);
         hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190, pin: UiAnchor.TopRight);

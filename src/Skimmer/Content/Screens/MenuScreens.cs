@@ -34,8 +34,12 @@ public static class MenuScreens
         FreeCreditsPanel, RestartMenu2X, PurchaseKeysShop, Leaderboard, LeaderboardChallenge, MoreGames,
     ];
 
-    /// <summary>What <c>--show</c> can open: every screen, and the level page inside the main menu.</summary>
-    public static readonly IReadOnlyList<string> PreviewNames = [.. Names, MainMenu + "/LevelsPanel"];
+    /// <summary>What <c>--show</c> can open: every screen, the level page, the modes screen and its mission and battle panels.</summary>
+    public static readonly IReadOnlyList<string> PreviewNames =
+    [
+        .. Names, MainMenu + "/LevelsPanel", MainMenu + "/SceneSelection", MainMenu + "/SceneSelection/missions_Panel",
+        MainMenu + "/SceneSelection/HighScore_Panel",
+    ];
 
     /// <summary>
     /// Builds everything; with <paramref name="showScreen"/> (the launch option <c>--show NAME</c>)

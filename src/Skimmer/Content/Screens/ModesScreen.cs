@@ -14,6 +14,9 @@ namespace Skimmer.Content.Screens;
 /// Buttons:
 ///   MainMenu/SceneSelection/Select_Level/Endless   the endless challenge: a plain start
 ///   MainMenu/SceneSelection/Select_Level/Levels    Missions_Manager.Levels: the level page
+///   MainMenu/SceneSelection/Select_Level/Missions  Missions_Manager.Missions_Panel: the six missions
+///   MainMenu/SceneSelection/Select_Level/BattleLocked    Missions_Manager.HighScoreBattle_Locked (advert mark AdsIcon)
+///   MainMenu/SceneSelection/Select_Level/BattleUnlocked  Missions_Manager.MissionBattle_Co, shown once the advert has paid
 ///   MainMenu/SceneSelection/Select_Level/Back      GameManager.SceneSelectionn_Back
 ///   MainMenu/SceneSelection/Select_Level/Close     GameManager.JetRace_Back
 ///   MainMenu/LevelsPanel/Back                      Missions_Manager.Levels_Back
@@ -25,17 +28,21 @@ internal static class ModesScreen
     public const string Panel = "Select_Level";
     public const string HudName = "ModesHud";
 
-    private const float Width = 860;
+    private const float Width = 960;
     private const float Height = 560;
-    private static readonly TextStyle TileTitle = new(40, UiStyle.Ink, Bold: true);
+    private static readonly TextStyle TileTitle = new(34, UiStyle.Ink, Bold: true);
 
     /// <summary>The screen inside the main menu, inactive as built, and the count shown with it.</summary>
     public static void Build(UiNode mainMenu)
     {
         var root = mainMenu.Add(Name).Fill();
         var select = root.Add(Panel).Fill().Frame("CHOOSE A MODE", Width, Height);
-        var endless = Tile(select, "Endless", "ENDLESS", "Fly as far as you can and beat your record.", "star", -200);
-        var levels = Tile(select, "Levels", "LEVELS", "Sixty courses with a finish line.", "plane", 200);
+        var endless = Tile(select, "Endless", "ENDLESS", "Fly as far as you can and beat your record.", "star", TileX(0));
+        var missions = Tile(select, "Missions", "MISSIONS", "Six target distances to reach.", "check", TileX(1));
+        var levels = Tile(select, "Levels", "LEVELS", "Sixty courses with a finish line.", "plane", TileX(2));
+        var locked = Tile(select, "BattleLocked", "BATTLE", "Beat a rival's best. Opens with an advert.", "lock", TileX(3));
+        locked.Add("AdsIcon").At(TileWidth / 2 - 30, TileHeight / 2 - 30).Size(40, 40).Image(Color.Clear, icon: "video");
+        var unlocked = Tile(select, "BattleUnlocked", "BATTLE", "Beat a rival's score.", "arrow-up", TileX(3)).Active(false);
         select.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back")
             .OnClick(static () => GameManager.instance!.SceneSelectionn_Back());
         select.IconButton("Close", "close", UiStyle.Small with { Width = 60, Height = 60 }, Width / 2 - 50, Height / 2 - 50)
@@ -47,6 +54,9 @@ internal static class ModesScreen
             Missions_Manager.instance?.Endless_Challange();
         });
         levels.OnClick(static () => Missions_Manager.instance?.Levels());
+        missions.OnClick(static () => Missions_Manager.instance?.Missions_Panel());
+        locked.OnClick(static () => Missions_Manager.instance?.HighScoreBattle_Locked());
+        unlocked.OnClick(static () => Missions_Manager.instance?.MissionBattle_Co());
         BuildHud(root);
         root.Active(false);
     }
@@ -62,13 +72,18 @@ internal static class ModesScreen
         hud.Active(false);
     }
 
+    private const float TileWidth = 205;
+    private const float TileHeight = 300;
+
+    private static float TileX(int index) => Widgets.RowX(index, 4, TileWidth, 18);
+
     private static UiNode Tile(UiNode parent, string name, string title, string line, string icon, float x)
     {
-        var tile = parent.Add(name).At(x, 10).Size(340, 300)
+        var tile = parent.Add(name).At(x, 10).Size(TileWidth, TileHeight)
             .Image(Color.FromRgb(0x2F7FEA), ImageShape.Rounded, Color.FromRgb(0x9CC4FF)).With(new Button());
         tile.Add("Icon").At(0, 80).Size(96, 96).Image(Color.Clear, icon: icon);
-        tile.Label("Label", title, TileTitle, 0, -10, 300, 56);
-        tile.Label("Line", line, UiStyle.Body with { Size = 22 }, 0, -80, 290, 70);
+        tile.Label("Label", title, TileTitle, 0, -10, TileWidth - 16, 56);
+        tile.Label("Line", line, UiStyle.Body with { Size = 22 }, 0, -88, TileWidth - 24, 96);
         return tile;
     }
 }

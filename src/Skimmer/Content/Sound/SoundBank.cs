@@ -24,6 +24,9 @@ public static class SoundBank
         (Plane_Pickup, static () => SoundEffects.PlaneSwap(up: true)),
         (Plane_Reverse, static () => SoundEffects.PlaneSwap(up: false)),
         (SpeedIncreasing, SoundEffects.SpeedIncreasing),
+        (CountdownTick, SoundEffects.CountdownTick),
+        (BattleStart, SoundEffects.BattleStart),
+        (MissionLost, SoundEffects.MissionLost),
     ];
 
     private static readonly (string Name, Func<float[]> Make)[] MusicRecipes =

@@ -3,7 +3,7 @@ using static Skimmer.Content.Sound.Synth;
 namespace Skimmer.Content.Sound;
 
 /// <summary>The game's sound effects, each a short synthesised clip that starts and ends in silence.</summary>
-internal static class SoundEffects
+internal static partial class SoundEffects
 {
     private static readonly Instrument Bell = new(
         [new(1f, 1f), new(2f, 0.45f, 6f), new(3f, 0.22f, 10f), new(4.16f, 0.12f, 16f)],

@@ -45,6 +45,10 @@ public sealed class UiNode
 
     public UiNode Add(string name) => Create(World, name, Object.Transform);
 
+    /// <summary>The builder of an object already laid out, to add to it.</summary>
+    public static UiNode Wrap(GameObject obj) =>
+        new(obj, obj.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{obj.Name}' is not a UI object."));
+
     public UiNode At(float x, float y)
     {
         Rect.AnchoredPosition = new Vector2(x, y);
