@@ -1,0 +1,123 @@
+using Skimmer.Engine.Services;
+using Skimmer.Flight;
+using Skimmer.GameFlow;
+using Skimmer.Hosting;
+using Skimmer.Modes;
+using Skimmer.Tests.GameFlow;
+using Skimmer.UI;
+using static Skimmer.Tests.GameFlow.SpineGame;
+using static Skimmer.Tests.Modes.MissionGame;
+
+namespace Skimmer.Tests.Modes;
+
+public sealed class MissionTests
+{
+    [Fact]
+    public void A_mission_started_through_its_advert_flies_to_its_target_and_completes_with_its_sound_two_seconds_on()
+    {
+        using var spine = LevelGame.Start();
+        spine.PlayMission(4);
+
+        Assert.True(Missions is { Missions: true, Mission_Index: 3, Mission_Selected: true });
+        Assert.True(spine.Shows("HUD/TargetPanel"));
+        Assert.False(spine.Shows("HUD/RecordPanel"));
+        Assert.Equal("15117m", spine.TextAt("HUD/TargetPanel/TargetMeters"));
+
+        // Exactly on the target is not yet inside the open window.
+        spine.FlyFrameAt(15110f);
+        Course.totalDistance = 15117f;
+        Course.Enabled = false;
+        spine.Game.AdvanceFrames(1);
+        Assert.False(Missions.MissionComplete_Screen!.ActiveSelf);
+        Course.Enabled = true;
+
+        spine.FlyFrameAt(15117.5f);
+        Assert.True(Missions.MissionComplete_Screen.ActiveSelf);
+        Assert.False(ShowsBattleTitle(Missions.MissionComplete_Screen));
+        Assert.True(spine.Shows(Missions.MissionCompleteNew_Panel!.Name));
+        Assert.True(Fuel_Controller.instance!.SlowSpeed);
+        Assert.Equal(GameState.Playing, Manager.state);
+        var before = spine.Game.SoundsPlayed.Count(s => s == SoundNames.LevelCompleted);
+        spine.Game.Advance(1.9);
+        Assert.Equal(before, spine.Game.SoundsPlayed.Count(s => s == SoundNames.LevelCompleted));
+        spine.Game.Advance(0.2);
+        Assert.Equal(before + 1, spine.Game.SoundsPlayed.Count(s => s == SoundNames.LevelCompleted));
+    }
+
+    [Fact]
+    public void A_frame_that_flies_clean_over_the_window_still_completes_the_mission()
+    {
+        using var spine = LevelGame.Start();
+        spine.PlayMission(1);
+        spine.FlyFrameAt(26780f);
+        spine.FlyFrameAt(26795f);
+        Assert.True(Missions.MissionComplete_Screen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hard_start_inside_a_mission_run_leaves_the_mission_to_complete()
+    {
+        using var spine = LevelGame.Start();
+        spine.PlayMission(2, speed: "Fastest");
+        Assert.Equal(1, Missions.Mission_Index);
+        spine.FlyFrameAt(23529.5f);
+        Assert.True(Missions.MissionComplete_Screen!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1999f, true)]
+    [InlineData(2001f, false)]
+    public void A_crash_before_2000_fails_the_mission_besides_the_ordinary_crash_handling(float distance, bool failed)
+    {
+        using var spine = LevelGame.Start();
+        spine.PlayMission(3);
+        spine.CrashAt(distance);
+
+        Assert.Equal(failed, Missions.Mission_Failed_Text!.ActiveSelf);
+        Assert.Equal(failed, spine.Shows(Missions.MissionFailedNew_Panel!.Name));
+        Assert.Equal(!failed, Missions.NormalScreen!.ActiveSelf);
+        // The ordinary handling either way: a free life spent, and back in the air.
+        Assert.Equal(2, Manager.FreeLifes);
+        spine.Game.AdvanceUntil(() => Manager.state == GameState.Playing, 2, "the free-life revive");
+        Assert.Contains(SoundNames.MissionLost, spine.Game.SoundsPlayed);
+    }
+
+    [Fact]
+    public void Offline_a_mission_button_says_so_and_changes_nothing_else()
+    {
+        using var spine = new SpineGame(new GameOptions { Seed = 7, Offline = true });
+        spine.OpenModes();
+        spine.Game.Press(Select + "/Missions");
+        spine.Game.Press($"{MissionsPanel}/Mission_Btn2");
+        spine.Game.Advance(1.5);
+
+        Assert.Contains(Missions_Manager.NoInternet, spine.World.Services.Toasts.Shown);
+        Assert.Equal(-1, Missions.Mission_Index);
+        Assert.False(spine.Shows(Missions.AdsLoading_Panel_Mission!.Name));
+        Assert.Equal(0, Skimmer.Ads.AdRequests.instance!.RewardedRequests);
+        Assert.Equal(GameState.InMenus, Manager.state);
+    }
+
+    [Fact]
+    public void The_first_mission_shows_its_advert_a_second_after_the_press_the_others_at_once()
+    {
+        using var spine = LevelGame.Start();
+        spine.OpenModes();
+        spine.Game.Press(Select + "/Missions");
+        spine.Game.Press($"{MissionsPanel}/Mission_Btn1");
+        Assert.True(spine.Shows(Missions.AdsLoading_Panel_Mission!.Name));
+        spine.Game.Advance(0.9);
+        Assert.Equal(0, Skimmer.Ads.AdRequests.instance!.RewardedRequests);
+        spine.Game.Advance(0.2);
+        Assert.Equal(1, Skimmer.Ads.AdRequests.instance.RewardedRequests);
+        spine.Game.AdvanceUntil(() => spine.Game.Ads.IsShowing, 5, "the rewarded advert");
+        spine.Game.Ads.CloseEarly();
+        spine.Game.Advance(5);
+        // Not watched to its end: no run, and the wait has gone.
+        Assert.Equal(GameState.InMenus, Manager.state);
+        Assert.False(spine.Shows(Missions.AdsLoading_Panel_Mission.Name));
+
+        spine.Game.Press($"{MissionsPanel}/Mission_Btn5");
+        Assert.Equal(2, Skimmer.Ads.AdRequests.instance.RewardedRequests);
+    }
+}
