@@ -303,7 +303,7 @@ public sealed class Admob_Manager : Component
             return;
         }
 
-        missions.Mission_Selected = true;
+        missions.MissionAdvertPaid();
         GameManager.instance?.OnStartGamePressed();
         rewardType = NoCode;
     }

@@ -266,7 +266,7 @@ public sealed partial class Admob_Reward : Component
 
         if (missions is { Mission_Index: 6 })
         {
-            missions.HighScoreBattle_Unlocked = true;
+            missions.BattleAdvertPaid();
             World.Services.Analytics.SendDesignEvent(DesignEvents.RewardedCompleted);
         }
 
@@ -282,7 +282,7 @@ public sealed partial class Admob_Reward : Component
 
         if (missions is { Mission_Index: >= 0 and <= 5 })
         {
-            missions.Mission_Selected = true;
+            missions.MissionAdvertPaid();
             // The first mission's panel stays as it was; the others close behind their advert.
             if (missions.Mission_Index > 0)
             {
@@ -311,6 +311,7 @@ public sealed partial class Admob_Reward : Component
             game.levelManager.Enabled = true;
         }
 
+        Missions_Manager.instance?.RewardedAdvertClosed();
         World.Log.Info("Admob Reward Closed");
         World.Services.Analytics.SendDesignEvent(DesignEvents.RewardedClosed);
         if (RewarDType_PlaneChange)

@@ -153,28 +153,17 @@ public sealed partial class Missions_Manager
     /// <summary>The mission's rewarded advert; its reward starts the run.</summary>
     public void ShowRewarded_Dlay() => ShowRewardedAdvert();
 
-    // The rewarded advert of a mission or of the battle, paid only when watched to its end.
+    // The rewarded advert of a mission or of the battle; the advert's reward and close come back here.
     private void ShowRewardedAdvert()
     {
-        if (AdRequests.instance is not { } ads)
+        if (Admob_Reward.instance is { } ads)
+        {
+            ads.ShowRewardAd();
+        }
+        else
         {
             RewardedAdvertClosed();
-            return;
         }
-
-        ads.ShowRewarded(RewardEarned, RewardedAdvertClosed);
-    }
-
-    private void RewardEarned()
-    {
-        if (Mission_Index is >= 0 and < BattleIndex && !MissionRevive)
-        {
-            GameManager.instance?.OnStartGamePressed();
-        }
-
-        BattleAdvertPaid();
-        MissionAdvertPaid();
-        RewardedAdvertClosed();
     }
 
     /// <summary>The advert of a mission paid: the run is a mission run with its target on the HUD.</summary>

@@ -94,7 +94,7 @@ public sealed class MissionTests
         Assert.Contains(Missions_Manager.NoInternet, spine.World.Services.Toasts.Shown);
         Assert.Equal(-1, Missions.Mission_Index);
         Assert.False(spine.Shows(Missions.AdsLoading_Panel_Mission!.Name));
-        Assert.Equal(0, Skimmer.Ads.AdRequests.instance!.RewardedRequests);
+        Assert.False(spine.Game.Ads.IsShowing);
         Assert.Equal(GameState.InMenus, Manager.state);
     }
 
@@ -107,17 +107,18 @@ public sealed class MissionTests
         spine.Game.Press($"{MissionsPanel}/Mission_Btn1");
         Assert.True(spine.Shows(Missions.AdsLoading_Panel_Mission!.Name));
         spine.Game.Advance(0.9);
-        Assert.Equal(0, Skimmer.Ads.AdRequests.instance!.RewardedRequests);
+        Assert.False(spine.Game.Ads.IsShowing);
         spine.Game.Advance(0.2);
-        Assert.Equal(1, Skimmer.Ads.AdRequests.instance.RewardedRequests);
-        spine.Game.AdvanceUntil(() => spine.Game.Ads.IsShowing, 5, "the rewarded advert");
+        Assert.True(spine.Game.Ads.IsShowing);
         spine.Game.Ads.CloseEarly();
         spine.Game.Advance(5);
         // Not watched to its end: no run, and the wait has gone.
         Assert.Equal(GameState.InMenus, Manager.state);
         Assert.False(spine.Shows(Missions.AdsLoading_Panel_Mission.Name));
 
+        spine.Game.Advance(10);
         spine.Game.Press($"{MissionsPanel}/Mission_Btn5");
-        Assert.Equal(2, Skimmer.Ads.AdRequests.instance.RewardedRequests);
+        spine.Game.AdvanceFrames(1);
+        Assert.True(spine.Game.Ads.IsShowing);
     }
 }
