@@ -23,7 +23,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ParticleDrawer _particles;
     private readonly Shader _shader;
-    private readonly int _sunLoc, _ambientLoc, _emissiveLoc, _viewPosLoc, _fogColorLoc, _fogStartLoc, _fogEndLoc;
+    private readonly int _sunLoc, _ambientLoc, _emissiveLoc, _viewPosLoc, _groundOriginLoc, _fogColorLoc, _fogStartLoc, _fogEndLoc;
     private readonly int _glowLoc, _surfaceLoc, _surfaceSizeLoc, _timeLoc;
     private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
     private readonly List<(ParticleEffect Effect, Matrix4x4 World)> _bursts = [];
@@ -50,6 +50,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
         _emissiveLoc = Raylib.GetShaderLocation(_shader, "emissive");
         _viewPosLoc = Raylib.GetShaderLocation(_shader, "viewPos");
+        _groundOriginLoc = Raylib.GetShaderLocation(_shader, "groundOrigin");
         _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
         _fogStartLoc = Raylib.GetShaderLocation(_shader, "fogStart");
         _fogEndLoc = Raylib.GetShaderLocation(_shader, "fogEnd");
@@ -165,6 +166,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _sunLoc, &sun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientLoc, &ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _viewPosLoc, &eye, ShaderUniformDataType.Vec3);
+        var groundOrigin = Vector3.Transform(settings.GroundOrigin, Mirror);
+        Raylib.SetShaderValue(_shader, _groundOriginLoc, &groundOrigin, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogColorLoc, &fog, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _fogStartLoc, &fogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _fogEndLoc, &fogEnd, ShaderUniformDataType.Float);

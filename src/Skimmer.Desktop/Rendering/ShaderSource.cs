@@ -27,9 +27,9 @@ internal static class ShaderSource
         """;
 
     // One sun plus the scene's ambient light, a little brighter on faces turned to the sky;
-    // emissive surfaces skip the light. Terrain and water patterns are worked out in the
-    // primitive's own units (they move with the course) from noise that repeats every 64 units,
-    // the size of a tile, so neighbouring tiles meet without a seam. Glow adds a pulsing rim.
+    // emissive surfaces skip the light. The terrain pattern is laid in world units from the ground's
+    // origin, which moves with the land, so every piece of ground meets its neighbours without a
+    // seam wherever it lies; water ripples in the primitive's own units. Glow adds a pulsing rim.
     // Fog is linear in the distance from the eye, towards the fog colour, between its start and end.
     public const string LitFragment = """
         #version 330
@@ -45,13 +45,14 @@ internal static class ShaderSource
         uniform int surface;
         uniform float time;
         uniform vec3 viewPos;
+        uniform vec3 groundOrigin;
         uniform vec4 fogColor;
         uniform float fogStart;
         uniform float fogEnd;
         out vec4 finalColor;
 
-        // Soft patches from a few waves whose wavelengths divide 64, so the pattern repeats with
-        // the tile; cheap enough for a software renderer to shade the whole ground with.
+        // Soft patches from a few waves whose wavelengths divide 64 (a tile), so the origin may jump
+        // by whole tiles unseen; cheap enough for a software renderer to shade the whole ground with.
         float patches(vec2 p)
         {
             vec2 q = p * (6.2831853 / 64.0);
@@ -68,7 +69,7 @@ internal static class ShaderSource
             vec4 base = colDiffuse * fragColor;
             if (surface == 1)
             {
-                float broad = patches(fragLocal.xz);
+                float broad = patches(fragPosition.xz - groundOrigin.xz);
                 base.rgb *= 0.86 + 0.28 * broad;
                 base.rgb += vec3(0.06, 0.05, -0.02) * (broad - 0.5);
             }

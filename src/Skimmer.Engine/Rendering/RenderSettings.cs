@@ -19,6 +19,12 @@ public sealed class RenderSettings
     /// <summary>A few soft clouds drift across the sky.</summary>
     public bool Clouds { get; set; } = true;
 
+    /// <summary>
+    /// Where the ground's pattern is laid from, in world units: moved with the land, the pattern moves
+    /// with it and stays unbroken from one piece of ground to the next.
+    /// </summary>
+    public System.Numerics.Vector3 GroundOrigin { get; set; }
+
     /// <summary>Index into the quality presets (0 lowest).</summary>
     public int QualityLevel { get; set; } = 2;
 }

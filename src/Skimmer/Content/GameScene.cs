@@ -155,8 +155,11 @@ public static class GameScene
     }
 
     // Fields past the edges of the course, under its tiles, so the land reaches the hazy horizon.
+    // Wider than the course and patterned as its tiles are (GroundPattern), so the land runs on
+    // unbroken behind the oldest row, which the camera still sees, and past the horizon.
     private static void BuildFarFields(World world) =>
-        SceneKit.Part(world, null, "FarFields", Primitive.Cube, new Vector3(3000f, 1f, 3000f), new Vector3(0f, Blocks.GroundTop - 0.58f, 1000f), Blocks.Grass);
+        SceneKit.Part(world, null, "FarFields", Primitive.Cube, new Vector3(3000f, 1f, 3000f), new Vector3(0f, Blocks.GroundTop - 0.58f, 1000f), Blocks.Grass)
+            .Textured(Surface.Terrain).AddComponent(new GroundPattern());
 
     private static ParticleEffect Effect(World world, Transform plane, string name, Color color) =>
         world.CreateObject(name, plane).AddComponent(new ParticleEffect

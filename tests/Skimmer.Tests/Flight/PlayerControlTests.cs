@@ -62,6 +62,47 @@ public sealed class PlayerControlTests
     }
 
     [Theory]
+    [InlineData(30f)]   // before the start-speed choice
+    [InlineData(75f)]   // the normal start
+    [InlineData(90f)]   // medium and hard
+    public void No_sequence_of_steering_rolls_the_plane_past_its_tilt_angle(float tiltAngle)
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        Player.isInvincible = true;
+        Player.tiltAngle = tiltAngle;
+        var random = new Random(11);
+        Key[] keys = [Key.Left, Key.Right, Key.A, Key.D];
+        var maxRoll = 0f;
+        for (var step = 0; step < 120; step++)
+        {
+            // Taps of a frame, holds of up to a second, both keys at once, and letting go.
+            var held = random.Next(3) == 0 ? [] : random.Next(4) == 0 ? keys[..2] : new[] { keys[random.Next(keys.Length)] };
+            foreach (var key in held)
+            {
+                spine.Game.Input.Hold(key);
+            }
+
+            for (var frame = random.Next(1, 60); frame > 0; frame--)
+            {
+                spine.Game.AdvanceFrames(1);
+                var roll = Player.Transform.LocalEulerAngles.Z;
+                roll = roll > 180f ? roll - 360f : roll;
+                Assert.Equal(Player.tilt, roll, 0.01);
+                Assert.True(MathF.Abs(roll) <= tiltAngle + 1e-3f, $"rolled {roll}° past {tiltAngle}° at step {step}");
+                maxRoll = MathF.Max(maxRoll, MathF.Abs(roll));
+            }
+
+            foreach (var key in held)
+            {
+                spine.Game.Input.Release(key);
+            }
+        }
+
+        Assert.True(maxRoll > 0.9f * tiltAngle, $"the sequence should reach near full roll, not {maxRoll}°");
+    }
+
+    [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(2, 1, 0)]
     [InlineData(0, 0, 1)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skimmer.Content;
 using Skimmer.Engine.Input;
 using Skimmer.Engine.Rendering;
+using Skimmer.Flight;
 using Skimmer.GameFlow;
 using Skimmer.Tests.GameFlow;
 using Skimmer.Visuals;
@@ -28,6 +29,30 @@ public sealed class PlaneLookTests
         Assert.Equal(Blocks.GroundTop + 0.3f, at.Y, 3);
         Assert.Equal(Player.Transform.Position.X, at.X, 3);
         Assert.Equal(Player.Transform.Position.Z, at.Z, 3);
+    }
+
+    [Fact]
+    public void The_grounds_pattern_moves_with_every_tile_whatever_its_rows_sideways_shift()
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        var settings = spine.World.RenderSettings;
+        foreach (var key in new[] { Key.D, Key.A })
+        {
+            var tile = Course.blocks[^1];
+            var (tileFrom, originFrom) = (tile.Transform.Position, settings.GroundOrigin);
+            spine.Game.Input.Hold(key);
+            spine.Game.Advance(1.3);
+            spine.Game.Input.Release(key);
+
+            // The pattern repeats every tile, so the origin may have jumped by whole tiles as well.
+            var moved = (settings.GroundOrigin - originFrom) - (tile.Transform.Position - tileFrom);
+            Assert.True(tile.ActiveInHierarchy, "the tile should still be on the course");
+            Assert.Equal(0f, OffTheGrid(moved.X), 2);
+            Assert.Equal(0f, OffTheGrid(moved.Z), 2);
+        }
+
+        static float OffTheGrid(float d) => MathF.Abs(d - LevelManager.kBlockSize * MathF.Round(d / LevelManager.kBlockSize));
     }
 
     [Fact]
