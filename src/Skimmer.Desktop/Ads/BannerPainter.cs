@@ -10,14 +10,21 @@ namespace Skimmer.Desktop.Ads;
 /// Visible banners drawn as a phone shows them: a light creative with the network's "Ad" mark and
 /// AdChoices corner, an app icon, a headline and an install button; the medium rectangle gets a
 /// picture above its texts. Fixed sizes grow with the canvas, the adaptive one spans the window.
-/// While the HUD is up, banners keep clear of its top and bottom rows of controls.
+/// Top banners keep below the menus' top row; while the HUD is up, banners keep clear of its top and
+/// bottom rows of controls.
 /// </summary>
 internal sealed class BannerPainter(FontSet fonts) : IDisposable
 {
-    // Canvas units the HUD's controls take at the top (pause, coins, fuel) and bottom (boost, shield).
+    // Canvas units the HUD takes at the top (distance, fuel, pause; the coins, keys and hearts column
+    // on the right reaches lower) and at the bottom (boost, shield).
     private const float HudTopRow = 100f;
+    private const float HudTopRightColumn = 236f;
+
+    // The menus keep a row of counters and buttons along the top as well.
+    private const float MenuTopRow = 92f;
     private const float HudBottomRow = 122f;
     private const string Headline = "Fly further with Skimmer";
+    private const string StripHeadline = "Skimmer";
     private const string Subline = "Simulated ad network";
     private const string Action = "INSTALL";
 
@@ -74,7 +81,8 @@ internal sealed class BannerPainter(FontSet fonts) : IDisposable
         var right = banner.Position is BannerPosition.TopRight or BannerPosition.BottomRight;
         var top = banner.Position is BannerPosition.Top or BannerPosition.TopRight;
         var x = right ? width - w : (width - w) / 2f;
-        var y = top ? (hudShown ? HudTopRow * s : 0f) : height - h - (hudShown ? HudBottomRow * s : 0f);
+        var topInset = banner.Position == BannerPosition.TopRight ? HudTopRightColumn : HudTopRow;
+        var y = top ? (hudShown ? topInset : MenuTopRow) * s : height - h - (hudShown ? HudBottomRow * s : 0f);
         return new Rectangle(x, y, w, h);
     }
 
@@ -92,7 +100,9 @@ internal sealed class BannerPainter(FontSet fonts) : IDisposable
         var textWidth = button.X - textLeft - 6 * s;
         var line = MathF.Min(box.Height * 0.5f, 30 * s);
         var middle = box.Y + box.Height / 2f;
-        texts.Headline.Draw(Headline, 17, new Rectangle(textLeft, middle - line, textWidth, line), s, TextAlignment.LowerLeft, Ink, bold: true);
+        // The full headline where it fits (the adaptive strip), the app's name on a standard banner.
+        var headline = textWidth > 260 * s ? Headline : StripHeadline;
+        texts.Headline.Draw(headline, 17, new Rectangle(textLeft, middle - line, textWidth, line), s, TextAlignment.LowerLeft, Ink, bold: true);
         texts.Subline.Draw(Subline, 13, new Rectangle(textLeft, middle + 1 * s, textWidth, line), s, TextAlignment.UpperLeft, Muted);
     }
 

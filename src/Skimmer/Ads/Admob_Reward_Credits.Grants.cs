@@ -176,7 +176,12 @@ public sealed partial class Admob_Reward_Credits
 
     private static void Refuel() => Fuel_Controller.instance?.Refill();
 
-    private static void RemoveBanner() => Admob_Manager.instence?.HideBanner();
+    // The banner-free rewards take down the top-right banner, and the top one that may come back later.
+    private static void RemoveBanner()
+    {
+        Admob_Banner.instance?.HideBanner();
+        Admob_Manager.instence?.HideBanner();
+    }
 
     private void Notice()
     {
