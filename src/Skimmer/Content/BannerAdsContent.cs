@@ -96,9 +96,10 @@ internal static class BannerAdsContent
         var holder = UiNode.Create(world, Showcase, hint.Transform).At(0, 282).Size(560, 140)
             .Image(UiStyle.Card, ImageShape.Rounded, UiStyle.Gold);
         var stage = holder.Add("Stage").At(-170, 0).Size(200, 116).Image(Sky, ImageShape.Rounded);
-        var f16 = Plane(stage, "F16");
+        // The F-16 is up first, so the stage is never empty when the hint appears between two steps.
+        var f16 = Plane(stage, "F16", shown: true);
         var mig = Plane(stage, "Mig21");
-        var prop = Plane(stage, "YellowProp", "Prop");
+        var prop = Plane(stage, "YellowProp", shown: false, "Prop");
         holder.Label("Title", "NEW IN THE HANGAR", UiStyle.Counter with { Color = UiStyle.Gold }, 100, 26, 320, 40);
         holder.Label("Names", "F-16  \u00b7  MiG-21  \u00b7  PROP", UiStyle.Caption with { Size = 22 }, 100, -20, 320, 32);
         // The showcase runs on an object of its own that stays active: the hint comes and goes.
@@ -111,9 +112,9 @@ internal static class BannerAdsContent
         });
     }
 
-    private static GameObject Plane(UiNode stage, string id, string? name = null)
+    private static GameObject Plane(UiNode stage, string id, bool shown = false, string? name = null)
     {
         var model = stage.World.Resources.Load(PlaneModels.PathOf(id));
-        return stage.Add(name ?? id).Fill().With(new ModelView { Model = model, Angles = new Vector3(18f, 150f, 0f) }).Active(false).Object;
+        return stage.Add(name ?? id).Fill().With(new ModelView { Model = model, Angles = new Vector3(18f, 150f, 0f) }).Active(shown).Object;
     }
 }
