@@ -152,6 +152,8 @@ public sealed partial class Missions_Manager
 
         Timer--;
         Write(Timer_Text, Timer);
+        // The battle's end of the bottom banner is for good: it is not asked for again.
+        Ads.Admob_Banner.instance?.HideSmartBanner();
         WriteTarget(Target_scr);
         PlayButtonSound(1);
         Show(WaitForScore, true);

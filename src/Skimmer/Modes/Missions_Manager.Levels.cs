@@ -106,7 +106,7 @@ public sealed partial class Missions_Manager
         Show(RecordMeter_Mission, false);
         Show(NormalRecordMeter, true);
         World.Services.Analytics.SendDesignEvent(DesignEvents.EndLessChallange);
-        // The start-screen plane advert belongs to the banner adverts; nothing to enable here yet.
+        Ads.rAds_StartPlanesShow.EnableShowcase();
     }
 
     /// <summary>Every run start: the last run's results and banners go, so a new run never shows them.</summary>

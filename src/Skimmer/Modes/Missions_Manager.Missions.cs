@@ -89,7 +89,7 @@ public sealed partial class Missions_Manager
         Show(Select_Level, true);
         Show(missions_Panel, false);
         Missions = false;
-        // The small game-over banner belongs to the banner adverts; nothing shows it over this panel yet.
+        Ads.Admob_Banner.instance?.HideSmartBanner_GameOver();
         Show(NormalScreentoDisable, true);
     }
 
@@ -248,16 +248,23 @@ public sealed partial class Missions_Manager
 
     public void ShowMissionsLoadingScreen()
     {
+        Ads.Admob_Banner.instance?.ShowMediumBanner();
         Show(Level_Controller.instance?.LevelLoadingScreen, true);
         Invoke(_hideMissionLoadingScreen, 4f);
         Invoke(_showAdaptiveBannerMission, 5.5f);
     }
 
-    public void HideMissionLoadingScreen() => Show(Level_Controller.instance?.LevelLoadingScreen, false);
+    public void HideMissionLoadingScreen()
+    {
+        Ads.Admob_Banner.instance?.HideMediumBanner();
+        Show(Level_Controller.instance?.LevelLoadingScreen, false);
+    }
 
-    /// <summary>The adaptive game-over banner belongs to the banner adverts; it has no call here yet.</summary>
+    /// <summary>The bottom banner, which the game takes down again after a revive's wait.</summary>
     public void ShowAdaptiveBannerMission()
     {
+        Ads.Admob_Banner.instance?.ShowAdaptiveBanner_GameOver();
+        GameManager.instance?.TurnOffBanner5Sec_GameOver();
     }
 
     public void MissionCompleteNewPanel() => ShowNewPanel(MissionCompleteNew_Panel);
