@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Skimmer.Desktop.Window;
 
 /// <summary>
-/// F11: the window covers its monitor without a frame, and back. Done by hand (no frame, the
+/// Full screen: the window covers its monitor without a frame, and back. Done by hand (no frame, the
 /// monitor's size, the top-left corner) rather than by asking a window manager, so it works
 /// under a bare X server too.
 /// </summary>
@@ -14,6 +14,8 @@ internal sealed class FullScreenToggle
     private Vector2 _position;
     private int _width;
     private int _height;
+
+    public bool IsOn => _on;
 
     public void Toggle()
     {

@@ -133,12 +133,18 @@ internal sealed class GameWindow : IDisposable
 
     private void Step(GameHost host, float dt)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        // The game decides (its settings and F11); the window follows.
+        if (host.Services.Device.FullScreen != _fullScreen.IsOn)
         {
             _fullScreen.Toggle();
         }
         TrackForeground(host);
         _input.Feed(host.World.InputSource, dt);
+        if (host.Services.Ads.Showing is not null)
+        {
+            // The card takes every key and click, and the one that closes it never reaches the game.
+            host.World.InputSource.Cover();
+        }
         host.Frame(dt);
         _adCard.Update(host.Services.Ads, dt);
         _speakers?.Update();

@@ -46,6 +46,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     private readonly List<string> _played = new(Room);
     private readonly List<PlayedSound> _starts = new(Room);
     private readonly HashSet<int> _playing = new(64);
+    private readonly Dictionary<int, (string Name, float Volume)> _volumes = new(64);
     private int _next;
 
     /// <summary>Names of the clips started, in order.</summary>
@@ -61,13 +62,39 @@ public sealed class RecordingAudioBackend : IAudioBackend
         _played.Add(clip.Name);
         _starts.Add(new PlayedSound(clip.Name, loop, startSeconds));
         _playing.Add(++_next);
+        _volumes[_next] = (clip.Name, volume);
         return _next;
     }
 
-    public void Stop(int voice) => _playing.Remove(voice);
+    public void Stop(int voice)
+    {
+        _playing.Remove(voice);
+        _volumes.Remove(voice);
+    }
 
     public void SetVolume(int voice, float volume)
     {
+        if (_volumes.TryGetValue(voice, out var entry))
+        {
+            _volumes[voice] = (entry.Name, volume);
+        }
+    }
+
+    /// <summary>The volume a live voice of the named clip plays at now (the latest such voice), or null when none sounds.</summary>
+    public float? VolumeOf(string clipName)
+    {
+        float? volume = null;
+        var newest = -1;
+        foreach (var (voice, entry) in _volumes)
+        {
+            if (entry.Name == clipName && voice > newest)
+            {
+                newest = voice;
+                volume = entry.Volume;
+            }
+        }
+
+        return volume;
     }
 
     public void SetPitch(int voice, float pitch)

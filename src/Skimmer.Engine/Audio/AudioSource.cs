@@ -2,6 +2,13 @@ using Skimmer.Engine.Scene;
 
 namespace Skimmer.Engine.Audio;
 
+/// <summary>Which of the player's volume settings a source follows.</summary>
+public enum AudioChannel
+{
+    Effects,
+    Music,
+}
+
 /// <summary>
 /// Plays one clip at a time, optionally looping, plus overlapping one-shots. Like a source on a
 /// game object it falls silent when its object is switched off and, with <see cref="PlayOnAwake"/>,
@@ -19,18 +26,20 @@ public sealed class AudioSource : Component
 
     public bool PlayOnAwake { get; set; }
 
+    public AudioChannel Channel { get; set; }
+
     public float Volume
     {
         get => _volume;
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice >= 0)
-            {
-                World.Audio.Backend.SetVolume(_voice, Mute ? 0f : _volume);
-            }
+            ApplyVolume();
         }
     }
+
+    /// <summary>The volume the backend plays at: the own volume through the player's mix.</summary>
+    private float Heard => Mute ? 0f : _volume * World.Audio.Gain(Channel);
 
     /// <summary>Playback speed and pitch together, 0.25..4; the engine hum follows the plane's speed with it.</summary>
     public float Pitch
@@ -81,7 +90,7 @@ public sealed class AudioSource : Component
     {
         if (!Mute)
         {
-            World.Audio.Backend.Play(clip, _volume * volumeScale, loop: false);
+            World.Audio.Backend.Play(clip, Heard * volumeScale, loop: false);
         }
     }
 
@@ -127,6 +136,14 @@ public sealed class AudioSource : Component
         }
     }
 
+    internal void ApplyVolume()
+    {
+        if (_voice >= 0)
+        {
+            World.Audio.Backend.SetVolume(_voice, Heard);
+        }
+    }
+
     private void StartAt(float seconds)
     {
         if (Clip is null)
@@ -137,7 +154,7 @@ public sealed class AudioSource : Component
         StopVoice();
         IsPaused = false;
         Time = seconds;
-        _voice = World.Audio.Backend.Play(Clip, Mute ? 0f : _volume, Loop, seconds);
+        _voice = World.Audio.Backend.Play(Clip, Heard, Loop, seconds);
         if (_pitch != 1f)
         {
             World.Audio.Backend.SetPitch(_voice, _pitch);

@@ -7,6 +7,9 @@ public sealed class AudioSystem(IAudioBackend backend, Clock clock)
 {
     private readonly List<AudioSource> _sources = [];
     private bool _paused;
+    private float _master = 1f;
+    private float _music = 1f;
+    private float _effects = 1f;
 
     public IAudioBackend Backend { get; } = backend;
 
@@ -18,6 +21,37 @@ public sealed class AudioSystem(IAudioBackend backend, Clock clock)
         {
             _paused = value;
             Backend.SetPaused(value);
+        }
+    }
+
+    /// <summary>The player's mix, 0..1 each: every source sounds at its own volume times its channel's and the master's.</summary>
+    public float MasterVolume
+    {
+        get => _master;
+        set => SetMix(ref _master, value);
+    }
+
+    public float MusicVolume
+    {
+        get => _music;
+        set => SetMix(ref _music, value);
+    }
+
+    public float EffectsVolume
+    {
+        get => _effects;
+        set => SetMix(ref _effects, value);
+    }
+
+    /// <summary>What the mix makes of a source's own volume on <paramref name="channel"/>.</summary>
+    public float Gain(AudioChannel channel) => _master * (channel == AudioChannel.Music ? _music : _effects);
+
+    private void SetMix(ref float field, float value)
+    {
+        field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        foreach (var source in _sources)
+        {
+            source.ApplyVolume();
         }
     }
 

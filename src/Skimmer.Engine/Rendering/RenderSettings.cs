@@ -32,11 +32,25 @@ public sealed class RenderSettings
 /// <summary>Full-screen effects the game switches; the renderer honours what it can.</summary>
 public sealed class CameraEffects
 {
-    public bool MotionBlur { get; set; }
+    private bool _motionBlur;
+    private bool _screenBlur;
+
+    /// <summary>A player who asked for less motion sees neither blur, whatever the game switches on.</summary>
+    public bool ReducedMotion { get; set; }
+
+    public bool MotionBlur
+    {
+        get => _motionBlur && !ReducedMotion;
+        set => _motionBlur = value;
+    }
 
     public float MotionBlurPreviewVelocity { get; set; }
 
-    public bool ScreenBlur { get; set; }
+    public bool ScreenBlur
+    {
+        get => _screenBlur && !ReducedMotion;
+        set => _screenBlur = value;
+    }
 
     public bool AntiAliasing { get; set; } = true;
 }

@@ -44,6 +44,9 @@ public sealed class DeviceServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the game asks to cover the whole monitor; the desktop window follows it.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Every web address handed on, in order (headless, nothing else happens to them).</summary>
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
 

@@ -22,6 +22,7 @@ public sealed class NotificationService
     private readonly Log _log;
     private readonly List<NotificationChannel> _channels = [];
     private readonly List<ScheduledNotification> _scheduled = [];
+    private int _lastId;
 
     internal NotificationService(Log log)
     {
@@ -40,6 +41,17 @@ public sealed class NotificationService
         _channels.Add(channel);
     }
 
+    /// <summary>Withdraws every notification still to fire.</summary>
+    public void CancelAll()
+    {
+        if (_scheduled.Count > 0)
+        {
+            _log.Info($"{_scheduled.Count} scheduled notification(s) withdrawn.");
+        }
+
+        _scheduled.Clear();
+    }
+
     public int Schedule(LocalNotification notification, string channelId)
     {
         ArgumentNullException.ThrowIfNull(notification);
@@ -48,7 +60,7 @@ public sealed class NotificationService
             _log.Warning($"Notification scheduled on the unregistered channel \"{channelId}\".");
         }
 
-        var scheduled = new ScheduledNotification(_scheduled.Count + 1, channelId, notification);
+        var scheduled = new ScheduledNotification(++_lastId, channelId, notification);
         _scheduled.Add(scheduled);
         _log.Info($"Notification \"{notification.Title}\" scheduled for {notification.FireTimeUtc.ToString("u", CultureInfo.InvariantCulture)}.");
         return scheduled.Id;

@@ -95,6 +95,7 @@ public static class GameScene
         AdsContent.Build(world, canvas.Transform, config);
         BannerAdsContent.Build(world, config);
         CouponContent.Build(world, config);
+        SettingsContent.Build(world, canvas.Transform, options, config);
         ButtonBindings.Bind(world);
     }
 

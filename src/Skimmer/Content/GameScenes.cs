@@ -1,8 +1,5 @@
 using Skimmer.Content.Sound;
-using Skimmer.Engine;
 using Skimmer.Engine.Scene;
-using Skimmer.Engine.UI;
-using Skimmer.GameFlow;
 using Skimmer.Hosting;
 
 namespace Skimmer.Content;
@@ -17,15 +14,7 @@ public static class GameScenes
     {
         // The sounds are made while the first scene shows, ready for the game scene.
         SoundBank.Prepare();
-        // Until the loading screen exists, the first scene is a plain dark canvas that hands over to the game.
-        world.Scenes.Register(LoadingSceneIndex, static w =>
-        {
-            var loading = w.CreateObject("Loading");
-            loading.AddComponent(new Canvas());
-            loading.AddComponent(new RectTransform()).Stretch();
-            loading.AddComponent(new Image { Color = Color.FromRgb(0x101820) });
-            loading.AddComponent(new SceneLoadAfterDelay { SceneIndex = GameSceneIndex });
-        });
+        world.Scenes.Register(LoadingSceneIndex, w => LoadingScene.Build(w, config));
         world.Scenes.Register(GameSceneIndex, w => GameScene.Build(w, options, config));
     }
 }

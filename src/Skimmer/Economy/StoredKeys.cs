@@ -41,6 +41,22 @@ public static class StoredKeys
     /// <summary>Advertising consent marker: only its presence is tested, and the game never writes it.</summary>
     public const string Consent = "Consent";
 
+    /// <summary>float, default 1: the player's master, music and effects volumes, 0..1.</summary>
+    public const string MasterVolume = "MasterVolume";
+
+    public const string MusicVolume = "MusicVolume";
+
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>int, default 0: 1 while the settings' sound switch has every sound paused.</summary>
+    public const string Muted = "Muted";
+
+    /// <summary>int, default 0: 1 when the window covers the monitor.</summary>
+    public const string FullScreen = "FullScreen";
+
+    /// <summary>int, default 0: 1 when the player turned the screen and motion blur off.</summary>
+    public const string ReducedMotion = "ReducedMotion";
+
     /// <summary>The default plane's itemID, the one shop item id the game itself fixes.</summary>
     public const string RedSkarrow = "RedSkarrow";
 
@@ -57,7 +73,8 @@ public static class StoredKeys
     public static IReadOnlyList<string> Fixed { get; } =
     [
         TotalCredits, SavedKey, FirstTimeKeys, RecordDistance, CurrentLevel, ActiveSkin,
-        PlaneSound, KeysGive, KeysGiveFb, FreeLifes, Consent, .. CouponCodes,
+        PlaneSound, KeysGive, KeysGiveFb, FreeLifes, Consent,
+        MasterVolume, MusicVolume, EffectsVolume, Muted, FullScreen, ReducedMotion, .. CouponCodes,
     ];
 
     /// <summary>int, default 0: how many of a shop item the player owns (0 or 1 for planes, a stock count for consumables).</summary>

@@ -47,6 +47,8 @@ public sealed partial class GameManager
         ReenableRun();
         menuSystem.ExitAll(0.5f);
         ScreenFaderFadeIn(0.8f, _enterGame);
+        Settings_Controller.instance?.HidePanels();
+        Pause_Controler.instance?.ShowPauseButton();
         Invoke(_enableTotCanvas, tutorialDelay);
         Invoke(_playerDisable, 1f);
     }

@@ -30,5 +30,8 @@ public static class SingleInstances
         MenuManager.instance = null;
         Menu_Controller.instance = null;
         PluginManager.instance = null;
+        Settings_Controller.instance = null;
+        Pause_Controler.instance = null;
+        PlayerPreferences.instance = null;
     }
 }

@@ -50,7 +50,9 @@ public sealed class GameHost : IDisposable
 
         World = new World(new WorldOptions { Log = Log, Services = Services, Settings = Settings, Seed = options.Seed, AudioBackend = audio });
         GameScenes.Register(World, options, Config);
-        World.LoadScene(options.SkipLoadingScene ? GameScenes.GameSceneIndex : GameScenes.LoadingSceneIndex);
+        // A layout preview (--show) wants its screen at once, not after the loading screen.
+        var straightToGame = options.SkipLoadingScene || options.ShowScreen is not null;
+        World.LoadScene(straightToGame ? GameScenes.GameSceneIndex : GameScenes.LoadingSceneIndex);
     }
 
     public GameOptions Options { get; }

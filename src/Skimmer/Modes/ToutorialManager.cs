@@ -262,6 +262,7 @@ public sealed class ToutorialManager : Component
         }
 
         game.PauseButton?.SetActive(true);
+        Pause_Controler.instance?.YtVideo_Link?.SetActive(true);
         Invoke(ActivateHud, 1f);
     }
 

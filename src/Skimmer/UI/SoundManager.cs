@@ -44,7 +44,7 @@ public sealed class SoundManager : Component
 
         soundMan = this;
         sfxAudio = GameObject.AddComponent(new AudioSource());
-        musicAudio = GameObject.AddComponent(new AudioSource { Loop = true });
+        musicAudio = GameObject.AddComponent(new AudioSource { Loop = true, Channel = AudioChannel.Music });
     }
 
     protected override void OnDestroy()

@@ -9,7 +9,7 @@ namespace Skimmer.Content.Screens;
 /// "FreeCredits_Panel": free credits. The reward offers go into FreeCredits_Panel/Offers.
 /// Texts: FreeCredits_Panel/Credits (stored credits).
 /// Buttons:
-///   FreeCredits_Panel/Back   GameManager.FreeCrBack (bound here; Settings_Controller.FreeCr_Back once it exists)
+///   FreeCredits_Panel/Back   Settings_Controller.FreeCr_Back (bound here)
 /// </summary>
 internal static class FreeCreditsPanelScreen
 {
@@ -23,6 +23,6 @@ internal static class FreeCreditsPanelScreen
         screen.Counter("CreditsCounter", "Credits", "coin", 0, 40, 260).With(new StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Add("Offers").At(0, -60).Size(ScreenKit.InnerWidth(Width), 110);
         screen.Note("Hint", "Free credit offers are on their way.", -60, ScreenKit.InnerWidth(Width) - 40, 40);
-        screen.BackButton(Height, static () => GameManager.instance!.FreeCrBack());
+        screen.BackButton(Height, static () => Settings_Controller.instance?.FreeCr_Back());
     }
 }

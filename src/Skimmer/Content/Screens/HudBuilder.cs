@@ -14,7 +14,8 @@ namespace Skimmer.Content.Screens;
 ///   HUD                    the HUD, with its texts DistanceMeters and RecordPanel/RecordMeters and the coin count Coins
 ///   HUD/TargetPanel        a mission's or battle's goal (TargetMeters) in the record's place (Missions_Manager.RecordMeter_Mission)
 ///   HUD/Fuel               the fuel gauge (FuelGaugeBuilder)
-///   HUD/Pause              GameManager.PauseGameBTN, with the pause screen to resume or leave
+///   HUD/Pause              Pause_Controler.Pause: the pause panel (PausePanelBuilder) to play on or leave
+///   HUD/YtVideo            GameManager.YouTubeVideoLink, hidden until the start-speed choice shows it
 ///   InfoPopup              InfoPopup: its message text, then Countdown/Progress
 ///   InfoPopupBoost         InofPopupBoost: the same
 /// </summary>
@@ -61,22 +62,11 @@ public static class HudBuilder
         hud.Counter("CoinsCounter", CoinsText, "coin", 440, 300, 190, pin: UiAnchor.TopRight);
         NotATarget(hud.Object.Child("CoinsCounter")!.GetComponent<Image>()!);
         hud.IconButton("Pause", "pause", UiStyle.Small with { Width = 64, Height = 64 }, 586, 300).Pin(UiAnchor.TopRight)
-            .OnClick(static () => PauseFromHud(GameManager.instance!));
+            .OnClick(static () => Pause_Controler.instance?.Pause());
+        hud.IconButton("YtVideo", "video", UiStyle.Small with { Width = 64, Height = 64 }, 586, 224).Pin(UiAnchor.TopRight)
+            .OnClick(static () => GameManager.instance?.YouTubeVideoLink()).Active(false);
         BoostPanel.Build(hud);
         hud.With(new HUD());
-    }
-
-    // The pause panel of its own does not exist yet, so the pause screen offers the way back.
-    private static void PauseFromHud(GameManager game)
-    {
-        if (game.state != GameState.Playing)
-        {
-            return;
-        }
-
-        game.PauseGameBTN();
-        game.pauseMenu.Show(0.3f, TransitionDirection.Forward);
-        Ads.Admob_Manager.instence?.ShowFullScreenAds(-1);
     }
 
     private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)

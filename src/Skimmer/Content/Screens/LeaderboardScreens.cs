@@ -1,13 +1,15 @@
 using System.Globalization;
 using Skimmer.Content.Ui;
 using Skimmer.Engine;
+using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
+using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
 
 /// <summary>
 /// "Leaderboard" and "Leaderboard_Challange": ready-made tables, not online data. Each screen holds
-/// three tables, Table1 … Table3, of which Table1 shows as built (the leaderboard manager picks one).
+/// three tables, Table1 … Table3; its LeaderBoard_Manager shows one of them, picked as the scene is made.
 /// Buttons:
 ///   Leaderboard/Back, Leaderboard_Challange/Back   back to the main menu (bound here: the menu system leaves all screens and shows the main menu)
 /// </summary>
@@ -48,9 +50,11 @@ internal static class LeaderboardScreens
     private static void Board(ScreenContext ctx, string name, string title, string scoreHeader, int[][] scores, string unit)
     {
         var screen = ScreenKit.Panel(ctx, name, title, Width, Height);
+        var tables = new GameObject[Pilots.Length];
         for (var t = 0; t < Pilots.Length; t++)
         {
             var table = screen.Add("Table" + (t + 1).ToString(CultureInfo.InvariantCulture)).Fill();
+            tables[t] = table.Object;
             Row(table, "Header", 185, "RANK", "PILOT", scoreHeader, UiStyle.RowHeader, null);
             for (var i = 0; i < Pilots[t].Length; i++)
             {
@@ -63,6 +67,7 @@ internal static class LeaderboardScreens
             table.Active(t == 0);
         }
 
+        screen.With(new LeaderBoard_Manager { L_Data = tables });
         screen.BackButton(Height, MenuNavigation.ReturnToMainMenu(ctx.Menus));
     }
 

@@ -13,9 +13,9 @@ namespace Skimmer.Content.Screens;
 ///   MainMenu/Shop                  GameManager.OnShowStorePressed
 ///   MainMenu/Leaderboard           GameManager.OnShowLB
 ///   MainMenu/ChallengeLeaderboard  GameManager.OnShowLB_Challange
-///   MainMenu/FreeCredits           GameManager.FreeCr (Settings_Controller.FreeKeys once the settings controller exists)
-///   MainMenu/Settings              GameManager.SettingsPanel (Settings_Controller.Settings once it exists)
-///   MainMenu/About                 GameManager.About (Settings_Controller.About once it exists)
+///   MainMenu/FreeCredits           Settings_Controller.FreeKeys
+///   MainMenu/Settings              Settings_Controller.Settings
+///   MainMenu/About                 Settings_Controller.About
 ///   MainMenu/MoreGames             GameManager.ShowMoreGames
 /// All but Play are bound here.
 /// Texts: MainMenu/Credits (stored credits), MainMenu/Keys (stored keys).
@@ -31,7 +31,7 @@ internal static class MainMenuScreen
 
         // The top row keeps to the window's top corners, as the HUD does.
         screen.Button("FreeCredits", "FREE CREDITS", UiStyle.Reward, -486, 307, "video").Pin(UiAnchor.TopLeft)
-            .OnClick(static () => GameManager.instance!.FreeCr());
+            .OnClick(static () => Settings_Controller.instance?.FreeKeys());
         screen.Counter("CreditsCounter", "Credits", "coin", 310, 307, 240, pin: UiAnchor.TopRight)
             .With(new StoredCountText { Key = StoredKeys.TotalCredits });
         screen.Counter("KeysCounter", "Keys", "key", 531, 307, 170, pin: UiAnchor.TopRight).With(new StoredCountText { Key = StoredKeys.SavedKey });
@@ -53,9 +53,9 @@ internal static class MainMenuScreen
 
         var small = UiStyle.Small;
         screen.Button("Settings", "SETTINGS", small, Widgets.RowX(0, 3, small.Width, 24), -290)
-            .OnClick(static () => GameManager.instance!.SettingsPanel());
+            .OnClick(static () => Settings_Controller.instance?.Settings());
         screen.Button("About", "ABOUT", small, Widgets.RowX(1, 3, small.Width, 24), -290)
-            .OnClick(static () => GameManager.instance!.About());
+            .OnClick(static () => Settings_Controller.instance?.About());
         screen.Button("MoreGames", "MORE GAMES", small, Widgets.RowX(2, 3, small.Width, 24), -290)
             .OnClick(static () => GameManager.instance!.ShowMoreGames());
 
