@@ -4,7 +4,8 @@ namespace Skimmer.UI;
 
 /// <summary>
 /// Shows one named screen over the menu backdrop once the scene has started, for layout work and
-/// review (<c>--show NAME</c>). "MainMenu/LevelsPanel" also opens a page inside the screen, and a longer path every object along it.
+/// review (<c>--show NAME</c>). "MainMenu/LevelsPanel" also opens a page inside the screen, and a longer path every object along it;
+/// a panel that is no menu screen (the pause panel, the credits) is shown on its own.
 /// </summary>
 public sealed class ScreenPreview : Component
 {
@@ -14,6 +15,12 @@ public sealed class ScreenPreview : Component
     {
         var menus = World.FindObjectOfType<MenuSystem>()
             ?? throw new InvalidOperationException("The screen preview needs a MenuSystem in the scene.");
+        if (Panel() is { } panel)
+        {
+            panel.SetActive(true);
+            return;
+        }
+
         var slash = ScreenName.IndexOf('/');
         var screen = menus.GetScreen(slash < 0 ? ScreenName : ScreenName[..slash]);
         menus.ShowScreen(screen, 0f);
@@ -35,5 +42,18 @@ public sealed class ScreenPreview : Component
                 break;
             }
         }
+    }
+
+    private GameObject? Panel()
+    {
+        foreach (var obj in World.Objects)
+        {
+            if (obj.Name == ScreenName && obj.GetComponent<MenuScreen>() is null && obj.Transform.Parent?.GameObject.Name == "Canvas")
+            {
+                return obj;
+            }
+        }
+
+        return null;
     }
 }

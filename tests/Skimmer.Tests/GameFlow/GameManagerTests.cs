@@ -158,7 +158,9 @@ public sealed class GameManagerTests
         using var spine = new SpineGame(skipLoadingScene: false);
         Assert.Equal(0, spine.World.LoadedScene);
         Assert.Null(spine.World.FindObjectOfType<GameManager>());
-        spine.Game.Advance(1);
+        spine.Game.Advance(6.4);
+        Assert.Equal(0, spine.World.LoadedScene);
+        spine.Game.Advance(0.3);
         Assert.Equal(1, spine.World.LoadedScene);
         Assert.Equal(GameState.InMenus, GameManager.CurrentState);
     }

@@ -67,7 +67,7 @@ public sealed class GameHostTests
         object?[] left = [GameManager.instance, PlayerControl.instance, HUD.instance, PluginManager.instance, MenuManager.instance];
         Assert.All(left, Assert.Null);
 
-        game.AdvanceUntil(() => GameManager.instance is not null, 5, "the game scene");
+        game.AdvanceUntil(() => GameManager.instance is not null, 10, "the game scene");
         Assert.NotSame(previous, GameManager.instance);
     }
 }

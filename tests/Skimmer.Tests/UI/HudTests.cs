@@ -88,7 +88,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_pause_button_pauses_behind_the_pause_screen_and_home_takes_the_HUD_away()
+    public void The_pause_button_pauses_behind_the_pause_panel_and_home_takes_the_HUD_away()
     {
         using var spine = new SpineGame();
         spine.StartRun();
@@ -97,21 +97,28 @@ public sealed class HudTests
         spine.Game.Press("HUD/Pause");
         Assert.Equal(GameState.Paused, Manager.state);
         Assert.Equal(0f, spine.World.Clock.TimeScale);
-        // The pause button is an interstitial placement; the pause screen is under the advert.
+        // The pause button is an interstitial placement; the pause panel is under the advert.
         Assert.True(spine.Game.Ads.CloseAny());
         spine.Game.Advance(0.5);
-        Assert.True(spine.Game.CanPress("PauseMenu/Resume"));
+        Assert.True(spine.Game.CanPress("PausePanel/Play"));
 
-        spine.Game.Press("PauseMenu/Resume");
+        spine.Game.Press("PausePanel/Play");
         Assert.Equal(GameState.Playing, Manager.state);
         spine.Game.Advance(0.5);
         spine.Game.Press("HUD/Pause");
         spine.Game.Ads.CloseAny();
         spine.Game.Advance(0.5);
-        spine.Game.Press("PauseMenu/Home");
+        spine.Game.Press("PausePanel/Home");
+        spine.Game.Ads.CloseAny();
         spine.Game.Advance(1.5);
         Assert.Equal(GameState.InMenus, Manager.state);
         Assert.Equal(0f, Hud.canvasGroup.Alpha);
+        Assert.False(spine.Game.CanPress("PausePanel/Play"));
+
+        // The next run has its pause button again.
+        spine.StartRun();
+        spine.Game.Advance(1.6);
+        Assert.True(spine.Game.CanPress("HUD/Pause"));
     }
 
     [Fact]

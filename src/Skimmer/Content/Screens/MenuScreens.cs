@@ -34,11 +34,14 @@ public static class MenuScreens
         FreeCreditsPanel, RestartMenu2X, PurchaseKeysShop, Leaderboard, LeaderboardChallenge, MoreGames,
     ];
 
-    /// <summary>What <c>--show</c> can open: every screen, the level page, the modes screen and its mission and battle panels.</summary>
+    /// <summary>
+    /// What <c>--show</c> can open: every screen, the level page, the modes screen and its mission and
+    /// battle panels, and the panels that are no screens (the pause panel, the credits).
+    /// </summary>
     public static readonly IReadOnlyList<string> PreviewNames =
     [
         .. Names, MainMenu + "/LevelsPanel", MainMenu + "/SceneSelection", MainMenu + "/SceneSelection/missions_Panel",
-        MainMenu + "/SceneSelection/HighScore_Panel",
+        MainMenu + "/SceneSelection/HighScore_Panel", PausePanelBuilder.Name, CreditsPanelBuilder.Name,
     ];
 
     /// <summary>

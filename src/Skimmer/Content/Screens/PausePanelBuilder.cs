@@ -14,14 +14,14 @@ namespace Skimmer.Content.Screens;
 internal static class PausePanelBuilder
 {
     public const string Name = "PausePanel";
-    private const float Height = 420;
+    private const float Height = 460;
 
     public static GameObject Build(World world, Transform canvas)
     {
         var panel = UiNode.Create(world, Name, canvas).Fill().Group();
         panel.Frame("PAUSED", 560, Height);
-        panel.Note("Hint", "The course waits for you.", 110, 480, 40);
-        var play = panel.Button("Play", "PLAY", UiStyle.Primary, 0, 10, "play").OnClick(static () => Pause_Controler.instance?.Play());
+        panel.Note("Hint", "The course waits for you.", 100, 480, 40);
+        var play = panel.Button("Play", "PLAY", UiStyle.Primary, 0, 0, "play").OnClick(static () => Pause_Controler.instance?.Play());
         // Escape (a gamepad's B) plays on, as it would close any other panel.
         play.Object.GetComponent<Button>()!.IsCancel = true;
         panel.Button("Home", "MAIN MENU", UiStyle.Secondary with { Width = UiStyle.Primary.Width }, 0, ScreenKit.BottomRowY(Height) + 10)

@@ -53,7 +53,7 @@ internal static class SettingPanelScreen
         screen.Switch("FullScreen", "Full screen (F11)", LeftX, -120, rowWidth,
             static () => PlayerPreferences.instance?.FullScreen == true,
             static () => PlayerPreferences.instance?.SetFullScreen(!PlayerPreferences.instance.FullScreen));
-        screen.Switch("ReducedMotion", "Reduce motion (no blur)", LeftX, -175, rowWidth,
+        screen.Switch("ReducedMotion", "Reduce motion", LeftX, -175, rowWidth,
             static () => PlayerPreferences.instance?.ReducedMotion == true,
             static () => PlayerPreferences.instance?.SetReducedMotion(!PlayerPreferences.instance.ReducedMotion));
     }
