@@ -104,6 +104,8 @@ public sealed class LoadingAndStartupTests
         spine.Game.Press("MainMenu/Settings");
         spine.Game.Advance(0.6);
         spine.Game.Tap(Key.Escape);
+        // Leaving the settings is an advert placement; the player closes what it puts up.
+        spine.Game.Ads.CloseAny();
         spine.Game.Advance(0.6);
         Assert.False(device.QuitRequested);
         Assert.True(spine.Game.CanPress("MainMenu/Play"));
