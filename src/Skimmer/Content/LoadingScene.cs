@@ -30,7 +30,7 @@ public static class LoadingScene
     {
         ArgumentNullException.ThrowIfNull(config);
         var startup = world.CreateObject(StartupName);
-        startup.AddComponent(new MainScene());
+        startup.AddComponent(new MainScene { AppOpenUnit = config.AdUnit("AppOpen") });
         startup.AddComponent(new Notification_Manager { Title = config.Title });
         startup.AddComponent(new SocialAnalytics { AppId = config.Title });
         startup.AddComponent(new FireBaseInIt());

@@ -50,8 +50,9 @@ public static class SettingsContent
             YtVideo_Link = GameScene.Under(world, HudBuilder.Name, "YtVideo"),
         });
 
-        // A layout preview shows its screen at once, with no cover over it.
-        if (options.ShowScreen is null)
+        // The cover continues the loading screen, so a launch that skipped it (tests, the bench, a
+        // layout preview) has none either.
+        if (!options.SkipLoadingScene && options.ShowScreen is null)
         {
             var (cover, _, _) = LoadingScene.Look(world, canvas, LoadingCoverName, fill: 1f, percent: "100%");
             cover.With(new LoadingCanvas_DeActive());

@@ -1,3 +1,4 @@
+using Skimmer.Ads;
 using Skimmer.Analytics;
 using Skimmer.Engine.Scene;
 
@@ -24,7 +25,7 @@ public sealed class LoadingCanvas_DeActive : Component
     public void DeActiveCanvas()
     {
         GameObject.SetActive(false);
-        StartupAdverts.HideMediumBanner(World);
+        Admob_Banner.instance?.HideMediumBanner();
         if (UserPrefs.canShowWelcomeBackScreenStart)
         {
             Welcomeback?.SetActive(true);
@@ -33,15 +34,15 @@ public sealed class LoadingCanvas_DeActive : Component
 
     public void ShowAppOpen()
     {
-        if (!StartupAdverts.AppOpenShown)
+        if (AppOpenAdManager.Instance is { AlreadyAdsShowed: false } appOpen)
         {
-            StartupAdverts.ShowAppOpenIfLoaded(World);
+            appOpen.ShowAdIfAvailable();
         }
         else
         {
-            StartupAdverts.ShowDefaultBanner(World);
+            Admob_Banner.instance?.DfaultBannerShow();
         }
     }
 
-    public void ActivateBanner() => StartupAdverts.RequestSplashBanner(World);
+    public void ActivateBanner() => Admob_Banner.instance?.RequestBannerSplash();
 }

@@ -1,16 +1,19 @@
+using Skimmer.Ads;
 using Skimmer.Engine.Scene;
 
 namespace Skimmer.UI;
 
 /// <summary>
-/// The start-up object: it outlives the loading scene, starts the advert and analytics services,
-/// and offers the app-open advert each time the app comes back to the foreground.
+/// The start-up object: it outlives the loading scene and starts the advert SDK (through the
+/// app-open advert, which then loads and is offered each time the app comes back to the
+/// foreground) and the analytics service.
 /// </summary>
 public sealed class MainScene : Component
 {
-    private Action<bool> _onPaused = null!;
-
     public static MainScene? instance { get; private set; }
+
+    /// <summary>The app-open advert's unit id (a setting).</summary>
+    public string AppOpenUnit { get; set; } = "";
 
     protected override void Awake()
     {
@@ -23,18 +26,7 @@ public sealed class MainScene : Component
 
         instance = this;
         World.KeepAcrossLoads(GameObject);
-        _onPaused = paused =>
-        {
-            if (!paused)
-            {
-                StartupAdverts.ShowAppOpenIfLoaded(World);
-            }
-        };
-        World.Services.Ads.Initialize(() =>
-        {
-            StartupAdverts.LoadAppOpen(World);
-            World.Services.Device.ApplicationPaused += _onPaused;
-        });
+        AppOpenAdManager.Start(World, AppOpenUnit);
         World.Services.Analytics.Initialize();
     }
 
@@ -42,7 +34,6 @@ public sealed class MainScene : Component
     {
         if (instance == this)
         {
-            World.Services.Device.ApplicationPaused -= _onPaused;
             instance = null;
         }
     }

@@ -1,3 +1,4 @@
+using Skimmer.Ads;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Timing;
 using Skimmer.Engine.UI;
@@ -62,12 +63,12 @@ public sealed class ScreenLoader : Component
         Step(0.1f, Number3);
         yield return Wait.Seconds(1f);
         Step(0.1f, Number4);
-        StartupAdverts.ShowAppOpenIfLoaded(World);
+        AppOpenAdManager.Instance?.ShowAdIfAvailable();
         yield return Wait.Seconds(1f);
         Step(0.1f, Number5);
-        if (!StartupAdverts.AppOpenShown)
+        if (AppOpenAdManager.Instance is { AlreadyAdsShowed: false } appOpen)
         {
-            StartupAdverts.ShowAppOpenIfLoaded(World);
+            appOpen.ShowAdIfAvailable();
         }
 
         yield return Wait.Seconds(1f);

@@ -155,7 +155,8 @@ public sealed class GameManagerTests
     [Fact]
     public void The_loading_scene_hands_over_to_the_game_scene()
     {
-        using var spine = new SpineGame(skipLoadingScene: false);
+        // No app-open advert stands the loading screen still.
+        using var spine = new SpineGame(new GameOptions { Seed = 7, AdFillRate = 0 }, skipLoadingScene: false);
         Assert.Equal(0, spine.World.LoadedScene);
         Assert.Null(spine.World.FindObjectOfType<GameManager>());
         spine.Game.Advance(6.4);

@@ -49,8 +49,9 @@ public sealed class HeadlessRunTests
         var output = new StringWriter();
         var options = new GameOptions { Profile = profile.Path, Autopilot = true, RemoteConfig = new Dictionary<string, string> { ["canShowModes"] = "yes" } };
 
-        // Past the loading screen's 6.5 s, and past the game scene's two passes over the flags.
-        Assert.Equal(0, HeadlessRun.Run(options, 12, output));
+        // Past the loading screen (6.5 s, and the app-open advert the autopilot watches over it) and
+        // the game scene's two passes over the flags.
+        Assert.Equal(0, HeadlessRun.Run(options, 20, output));
         Assert.Contains("2 errors", output.ToString().Split('\n')[0], StringComparison.Ordinal);
         Assert.True(Summary(output)["frames"] >= 300f, output.ToString());
     }

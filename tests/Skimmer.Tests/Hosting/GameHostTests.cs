@@ -67,7 +67,12 @@ public sealed class GameHostTests
         object?[] left = [GameManager.instance, PlayerControl.instance, HUD.instance, PluginManager.instance, MenuManager.instance];
         Assert.All(left, Assert.Null);
 
-        game.AdvanceUntil(() => GameManager.instance is not null, 10, "the game scene");
+        // Through the loading screen, closing the app-open advert that may come up over it.
+        game.AdvanceUntil(() =>
+        {
+            game.Ads.CloseAny();
+            return GameManager.instance is not null;
+        }, 10, "the game scene");
         Assert.NotSame(previous, GameManager.instance);
     }
 }

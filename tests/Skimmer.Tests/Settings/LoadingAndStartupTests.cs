@@ -10,10 +10,13 @@ namespace Skimmer.Tests.Settings;
 
 public sealed class LoadingAndStartupTests
 {
+    // The loading screen's own timing, with no advert standing the game still on the way.
+    private static readonly GameOptions NoAdverts = new() { Seed = 7, AdFillRate = 0 };
+
     [Fact]
     public void The_loading_bar_steps_through_its_percentages_and_hands_over_at_six_and_a_half_seconds()
     {
-        using var spine = new SpineGame(skipLoadingScene: false);
+        using var spine = new SpineGame(NoAdverts, skipLoadingScene: false);
         var loader = spine.World.FindObjectOfType<ScreenLoader>()!;
         (double At, float Bar, string Text)[] steps =
         [
@@ -39,7 +42,7 @@ public sealed class LoadingAndStartupTests
     [Fact]
     public void Start_up_services_run_once_per_launch_and_one_reminder_is_waiting_at_a_time()
     {
-        using var spine = new SpineGame(skipLoadingScene: false);
+        using var spine = new SpineGame(NoAdverts, skipLoadingScene: false);
         var services = spine.World.Services;
         spine.Game.Advance(7);
 
@@ -66,14 +69,26 @@ public sealed class LoadingAndStartupTests
     }
 
     [Fact]
-    public void The_game_scenes_loading_cover_gives_way_after_four_seconds()
+    public void The_app_open_advert_shows_once_over_the_loading_screen_and_the_cover_gives_way_after_four_seconds()
     {
-        using var spine = new SpineGame();
+        using var spine = new SpineGame(new GameOptions { Seed = 7, AdFillRate = 1 }, skipLoadingScene: false);
+        spine.Game.Advance(4.4);
+        Assert.False(spine.Game.Ads.IsShowing);
+        spine.Game.Advance(0.2);
+        Assert.Equal("sim-app-open", spine.Game.Ads.ShowingUnit);
+        spine.Game.Ads.CompleteShowing();
+
+        spine.Game.AdvanceUntil(() => spine.World.LoadedScene == GameScenes.GameSceneIndex, 3, "the game scene");
+        Assert.False(spine.Game.Ads.IsShowing);
         var cover = GameScene.Under(spine.World, "Canvas", SettingsContent.LoadingCoverName)!;
         spine.Game.Advance(3.9);
         Assert.True(cover.ActiveSelf);
         spine.Game.Advance(0.2);
         Assert.False(cover.ActiveSelf);
+
+        // An app-open advert has shown since launch, so the cover's turn brings no second one.
+        spine.Game.Advance(0.5);
+        Assert.False(spine.Game.Ads.IsShowing);
     }
 
     public static TheoryData<int, int, float> Tiers => new()
