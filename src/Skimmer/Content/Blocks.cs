@@ -78,6 +78,7 @@ public static partial class Blocks
         }
 
         RegisterHazards(world, obstacle, coin);
+        RegisterThemes(world, obstacle, coin);
         RegisterPickups(world, planePickUp);
         RegisterLevels(world);
         Pickups.Register(world);

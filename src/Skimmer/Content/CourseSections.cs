@@ -28,13 +28,18 @@ public static class CourseSections
         Section(world, t, LevelSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = DefaultLevelLength });
         Section(world, t, FinishSectionName, new RandomSection { blocks = [Load(world, Blocks.LevelDefault)], length = 1 });
         // Open ground past a finish gate, where a completed level's plane glides to a stop.
-        Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 });
+        Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 })
+            .AddComponent(PhaseBreak());
         Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
-        Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Windmills, Blocks.Pines, Blocks.Lake, Blocks.Windmills), length = 10 });
+        Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Windmills, Blocks.Pines, Blocks.Lake, Blocks.Windmills), length = 10 })
+            .AddComponent(new SectionMessage1 { message = "Into the Emerald Valley!" });
         Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.Pistons, Blocks.Pylons, Blocks.MeadowCoins), rowsPerBlock = 2, repeats = 2 });
+        // One row of gates across the course: the plane flies through one and the sky turns rose.
+        Section(world, t, "SunsetGate", new ConstantSection { block = Load(world, Blocks.SunsetGate), length = 1 });
         Section(world, t, "Castles", new RandomSection { blocks = Load(world, Blocks.Towers, Blocks.Turrets, Blocks.Boulders, Blocks.Crystals, Blocks.MeadowCoins, Blocks.FighterMeadow, Blocks.Turrets), length = 12 })
             .AddComponent(new SpeedBoster_level { message = "Speed Up!" });
-        Section(world, t, "Canyon", new SectionSequence { blockSequence = Load(world, Blocks.Meadow, Blocks.GapWall, Blocks.Pendulums, Blocks.MeadowCoins, Blocks.ArchWall, Blocks.Turnstiles), rowsPerBlock = 2, repeats = 2 });
+        Section(world, t, "Canyon", new SectionSequence { blockSequence = Load(world, Blocks.Meadow, Blocks.GapWall, Blocks.Pendulums, Blocks.MeadowCoins, Blocks.ArchWall, Blocks.Turnstiles), rowsPerBlock = 2, repeats = 2 })
+            .AddComponent(new SectionMessage3 { message = "Canyon ahead: mind the walls!" });
         Section(world, t, "Gauntlet", new RandomSection
         {
             blocks = Load(
@@ -44,6 +49,17 @@ public static class CourseSections
         }).AddComponent(new SpeedIncreaser { increaseFactor = 1.05f, message = "Top Speed!" });
         return manager;
     }
+
+    // Every visit to the runout past the finish shows its message; every second one, 11 s in, halts
+    // the course on the calm foothills for a phase break.
+    private static SectionMessage PhaseBreak() => new()
+    {
+        message = "Checkpoint reached!",
+        canShowAd = true,
+        ShowIAD_Time = 10f,
+        UpgradePanelTimeDelay = 11f,
+        PauseGameDelay = 11f,
+    };
 
     // Every section of the run carries pickups; the menus' backdrop stays bare.
     private static GameObject Section(World world, Transform course, string name, LevelSection section)

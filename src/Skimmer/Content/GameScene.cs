@@ -5,6 +5,7 @@ using Skimmer.Content.Sound;
 using Skimmer.Economy;
 using Skimmer.Engine;
 using Skimmer.Engine.Audio;
+using Skimmer.Engine.Physics;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
@@ -63,6 +64,7 @@ public static class GameScene
         var menus = MenuScreens.Build(world, canvas.Transform, options.ShowScreen);
         var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options);
         MissionsContent.Build(world, canvas.Transform, menus);
+        PhaseBreakScreen.Build(world, canvas.Transform);
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
         fade.AddComponent(new RectTransform().Stretch());
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });
@@ -116,6 +118,7 @@ public static class GameScene
     private static GameObject BuildPlane(World world)
     {
         var plane = world.CreateObject("Player");
+        plane.Tag = ColorChanger.PlayerTag;
         var t = plane.Transform;
         Effect(world, t, "PowerupEffect", Color.FromRgb(0x6AE0FF));
         Effect(world, t, "PlaneSwapEffect", Color.FromRgb(0xC08BFF));
@@ -137,6 +140,10 @@ public static class GameScene
 
         plane.AddComponent(new SoundsController { AirPlaneSounds = engines, cruiseSpeed = 80f });
         plane.AddComponent(new InvincibleBlink());
+        // What the course's trigger volumes feel: the body of the plane, a trigger itself so that no
+        // cast of the probe or the autopilot meets it.
+        plane.AddComponent(new BoxCollider { Size = new Vector3(5f, 1.6f, 5f), IsTrigger = true });
+        plane.AddComponent(new Rigidbody { IsKinematic = true });
         return plane;
     }
 
@@ -193,6 +200,7 @@ public static class GameScene
         camera.Transform.LookAt(new Vector3(0f, 0f, 45f));
         camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Sky, FarClip = 400f });
         camera.AddComponent(new CameraShake());
+        camera.AddComponent(new SkyBlender());
         return camera;
     }
 }

@@ -93,6 +93,7 @@ public sealed partial class GameManager
 
         Crash = true;
         CancelPendingStart();
+        SectionMessage.instance?.CancelBreak();
         player.tiltSpeed = 6f;
         PlaneHit = true;
         ZeroKey_GotoShopPanel = false;

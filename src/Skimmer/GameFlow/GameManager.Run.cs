@@ -82,7 +82,7 @@ public sealed partial class GameManager
         player.CancelInvoke(player.StopPlane);
     }
 
-    /// <summary>Forgets the start steps still waiting, so none acts after the run it belonged to has been left.</summary>
+    /// <summary>Forgets the start steps and any phase break still waiting, so none acts after the run it belonged to has been left.</summary>
     public void CancelStartSteps()
     {
         CancelInvoke(_disablePlayerInspectro);
@@ -92,6 +92,7 @@ public sealed partial class GameManager
         CancelInvoke(_activateHud);
         CancelInvoke(_deactiveLoadingScreen);
         Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);
+        SectionMessage.instance?.CancelBreak();
         ToutorialManager.Instance?.CloseChoice();
     }
 

@@ -259,6 +259,7 @@ public sealed partial class GameManager : Component
         menuSystem.ShowScreen(mainMenu, 0.5f);
         player.GameObject.SetActive(false);
         levelManager.Reset();
+        SkyBlender.instance?.ResetLook();
         state = GameState.InMenus;
         creditMultiplier = 1f;
         if (screenBlur is not null)
@@ -284,6 +285,7 @@ public sealed partial class GameManager : Component
         StartRunCredits();
         ApplyShopItemsForRun();
         EndInvincibility();
+        SkyBlender.instance?.ResetLook();
         levelManager.StartGame();
         state = GameState.Playing;
         SoundManager.PlayMusic(SoundNames.GameLoop);

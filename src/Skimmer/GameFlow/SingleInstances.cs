@@ -33,5 +33,8 @@ public static class SingleInstances
         Settings_Controller.instance = null;
         Pause_Controler.instance = null;
         PlayerPreferences.instance = null;
+        SkyBlender.instance = null;
+        SectionMessage.instance = null;
+        SectionMessage3.instance = null;
     }
 }
