@@ -16,8 +16,8 @@ public sealed class PhysicsWorld(World world)
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
     private readonly List<Collider> _candidates = new(512);
-    private HashSet<long> _contacts = new(64);
-    private HashSet<long> _nextContacts = new(64);
+    private HashSet<long> _contacts = Warmed(new HashSet<long>(64));
+    private HashSet<long> _nextContacts = Warmed(new HashSet<long>(64));
     private int _nextId;
     private bool _bodiesDirty;
 
@@ -236,6 +236,16 @@ public sealed class PhysicsWorld(World world)
         }
 
         (_contacts, _nextContacts) = (_nextContacts, _contacts);
+    }
+
+    // A set's first use sets up what it needs to compare keys; done here, so the first contact of a
+    // body in flight allocates nothing.
+    private static HashSet<long> Warmed(HashSet<long> set)
+    {
+        set.Add(0L);
+        set.Contains(0L);
+        set.Clear();
+        return set;
     }
 
     private long PairKey(Collider a, Collider b)

@@ -8,8 +8,8 @@ using static Skimmer.Content.SceneKit;
 
 namespace Skimmer.Content;
 
-// The gate that turns the sky: an arch of rose lanterns across the tile with a shimmering veil under
-// it, and the colour volume the plane flies through.
+// The gate that turns the sky: a lintel of swaying rose lanterns across the tile with a shimmering
+// veil under it, and the colour volume the plane flies through.
 public static partial class Blocks
 {
     public const string SunsetGate = "Blocks/SunsetGate";
@@ -35,11 +35,16 @@ public static partial class Blocks
         }
 
         Part(world, block, "Lintel", Primitive.Cube, new Vector3(2f * GatePost, 1.2f, 1.6f), new Vector3(0f, GateHeight, 0f), Rose).Lit(glow: 0.4f);
+        // Lanterns sway lazily from the lintel, each in its own time.
         for (var i = 0; i < 7; i++)
         {
-            var x = (i - 3) * 8f;
-            Part(world, block, "Cord", Primitive.Cylinder, new Vector3(0.15f, 2.4f, 0.15f), new Vector3(x, GateHeight - 1.6f, 0f), Pearl);
-            Part(world, block, "Lantern", Primitive.Sphere, new Vector3(1.5f, 1.9f, 1.5f), new Vector3(x, GateHeight - 3.4f, 0f), Lantern).Glowing();
+            var hook = Group(world, block, "Hook", new Vector3((i - 3) * 8f, GateHeight - 0.6f, 0f));
+            var sway = hook.GetOrAddComponent<Pendulum>();
+            sway.limit = 12f;
+            sway.speed = 3f;
+            sway.randomStart = true;
+            Part(world, hook.Transform, "Cord", Primitive.Cylinder, new Vector3(0.15f, 2.4f, 0.15f), new Vector3(0f, -1f, 0f), Pearl);
+            Part(world, hook.Transform, "Lantern", Primitive.Sphere, new Vector3(1.5f, 1.9f, 1.5f), new Vector3(0f, -2.8f, 0f), Lantern).Glowing();
         }
 
         Part(world, block, "Veil", Primitive.Cube, new Vector3(2f * GatePost - 2.2f, GateHeight - GroundTop - 1f, 0.2f), new Vector3(0f, (GateHeight + GroundTop) / 2f, 0f), Rose.WithAlpha(0.16f));

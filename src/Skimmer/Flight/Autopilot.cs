@@ -40,7 +40,7 @@ public sealed class Autopilot : Component
     public string RestartButtonPath { get; set; } = "RestartMenu/Restart";
 
     /// <summary>Buttons that a run shows and waits on: the start-speed choice and the level finish.</summary>
-    public IReadOnlyList<string> RunButtonPaths { get; set; } = ["TotCanvas/Hint/GotIt", "TotCanvas/Speeds/Normal", "LevelComplete/Next"];
+    public IReadOnlyList<string> RunButtonPaths { get; set; } = ["TotCanvas/Hint/GotIt", "TotCanvas/Speeds/Normal", "LevelComplete/Next", "UpgradePanel/Continue"];
 
     /// <summary>How far ahead it looks, in course units.</summary>
     public float LookAhead { get; set; } = 140f;

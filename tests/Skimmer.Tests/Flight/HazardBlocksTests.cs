@@ -165,6 +165,7 @@ public sealed class HazardBlocksTests
             {
                 RandomSection random => random.blocks,
                 SectionSequence sequence => sequence.blockSequence,
+                ConstantSection constant => [constant.block!],
                 _ => [],
             };
             var moving = templates.Count(t =>

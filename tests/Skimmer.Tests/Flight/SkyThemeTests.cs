@@ -63,8 +63,11 @@ public sealed class SkyThemeTests
         var start = GameScene.Sky;
         var target = SkyTheme.Pink.Horizon;
 
+        spine.Game.Advance(4);
         SkyBlender.instance!.StartBlend(SkyTheme.Pink);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         spine.Game.Advance(0.1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         var early = world.Camera().BackgroundColor;
         // Each frame starts from the colour already reached: a ninth of the time covers about a third of the way.
         Assert.InRange(Share(start.G, early.G, target.G), 0.2f, 0.6f);
