@@ -94,7 +94,7 @@ public sealed class SectionMessage : Component, ISectionStartedHandler
         }
 
         UpgradePanel?.SetActive(true);
-        // The medium banner shows with the panel once the banner adverts are in.
+        Admob_Banner.instance?.ShowMediumBanner();
     }
 
     public void PauseGame()
@@ -127,6 +127,7 @@ public sealed class SectionMessage : Component, ISectionStartedHandler
         game.PhaseBreak = false;
         game.levelManager.Enabled = true;
         SoundManager.PlayMusic(SoundNames.FastMusic);
+        Admob_Banner.instance?.HideMediumBanner();
         UpgradePanel?.SetActive(false);
         game.player.isInvincible = true;
         GameManager.ShowCountdown("IsInvincible", 3f, 0.3f);
@@ -156,7 +157,12 @@ public sealed class SectionMessage : Component, ISectionStartedHandler
             CanShowAd();
         }
 
-        UpgradePanel?.SetActive(false);
+        if (UpgradePanel is { ActiveSelf: true } panel)
+        {
+            panel.SetActive(false);
+            Admob_Banner.instance?.HideMediumBanner();
+        }
+
         if (GameManager.instance is { PhaseBreak: true } game)
         {
             game.PhaseBreak = false;

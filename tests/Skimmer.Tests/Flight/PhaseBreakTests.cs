@@ -48,6 +48,7 @@ public sealed class PhaseBreakTests
         spine.Game.Advance(2.2);
         Assert.True(Manager.PhaseBreak);
         Assert.True(panel.ActiveInHierarchy);
+        Assert.True(Admob_Banner.instance!.Mediumbanner!.IsShown);
         Assert.Contains("Game level completed", spine.Game.SoundsPlayed);
         var halted = Course.TotalDistance;
         spine.Game.Advance(1);
@@ -57,6 +58,7 @@ public sealed class PhaseBreakTests
         spine.Game.AdvanceFrames(2);
         Assert.False(Manager.PhaseBreak);
         Assert.False(panel.ActiveInHierarchy);
+        Assert.False(Admob_Banner.instance.Mediumbanner.IsShown);
         Assert.True(Player.isInvincible);
         Assert.Equal("IsInvincible", Manager.infoPopup!.text.Content);
         Assert.Equal(-1, Admob_Manager.instence!.Placements[^1]);
