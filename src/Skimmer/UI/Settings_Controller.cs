@@ -162,7 +162,6 @@ public sealed class Settings_Controller : Component
     /// <summary>Every sound stops, or comes back.</summary>
     public void Mute()
     {
-        SoundManager.PlaySfx(SoundNames.ButtonPress);
         if (PlayerPreferences.instance is { } preferences)
         {
             preferences.SetMuted(!World.Audio.Paused);
