@@ -15,7 +15,7 @@ namespace Skimmer.Ads;
 /// once, so a later close never repeats an earlier reward; the picture unit and a show with nothing
 /// loaded carry no action. The first one created keeps <see cref="instence"/>.
 /// </summary>
-public sealed class Admob_Manager : Component
+public sealed partial class Admob_Manager : Component
 {
     public const float InvincibleAfterPrimary = 5f;
     public const float InvincibleAfterFallback = 3f;
@@ -71,6 +71,7 @@ public sealed class Admob_Manager : Component
         _primary = new AdSlot(this, AdKind.Interstitial, interstitialId);
         _fallback = new AdSlot(this, AdKind.Interstitial, FallBack_interstitialId);
         _picture = new AdSlot(this, AdKind.Interstitial, Picture_interstitialId);
+        _disableDefaultPlane = DisableDefaultPlane_Online;
         _primary.Closed += () => OnClosed(ref _primaryShownCode, InvincibleAfterPrimary);
         _fallback.Closed += () => OnClosed(ref _fallbackShownCode, InvincibleAfterFallback);
     }
@@ -223,6 +224,9 @@ public sealed class Admob_Manager : Component
 
         switch (code)
         {
+            case -3:
+                Invoke(_disableDefaultPlane, DefaultPlaneHideDelay);
+                break;
             case 0:
                 MissionsiAdCloseCallback();
                 rAds_StartPlanesShow.EnableShowcase();
@@ -265,6 +269,7 @@ public sealed class Admob_Manager : Component
             return;
         }
 
+        Co_PlaneUpgrades();
         if (GameManager.instance is { } game)
         {
             game.PhaseBreak = false;
@@ -288,6 +293,9 @@ public sealed class Admob_Manager : Component
         {
             case 6:
                 Admob_Reward_Credits.instance?.GrantInterstitialReward();
+                break;
+            case 7:
+                Co_PlaneUpgrades();
                 break;
             case 8:
                 ShowFullScreenAds(0);

@@ -316,11 +316,18 @@ public sealed partial class Admob_Reward : Component
         World.Services.Analytics.SendDesignEvent(DesignEvents.RewardedClosed);
         if (RewarDType_PlaneChange)
         {
-            // The plane upgrade this paid for runs from the upgrade listener of the shop.
             World.Clock.TimeScale = 1f;
             HidePhaseCompletePanels();
-            RewarDType_PlaneChange = false;
             Rewarded_LoadingAgainOnFaild_Start?.Close();
+            // A plane is handed out only for an advert watched to its end; a skipped one leaves the offer as it was.
+            if (_earned)
+            {
+                StartPlaneUpgrade();
+            }
+            else
+            {
+                RewarDType_PlaneChange = false;
+            }
         }
 
         if (!_earned)

@@ -161,6 +161,12 @@ public sealed partial class Admob_Reward_Credits : Component
     /// <summary>The five seconds of shield after a credit advert closes.</summary>
     public void StartCo_InvincibleFalse() => Admob_Manager.instence?.InvincibleCountdown(InvincibleSeconds);
 
+    /// <summary>
+    /// The five seconds of cover after a fighter pickup. The swap's receiver runs them, so the crash or
+    /// new start that ends a swap ends its cover too; it works with or without a credit controller in the scene.
+    /// </summary>
+    public static void StartCo_InvincibleFalse_PlaneFigter() => Flight.Plane_Change_Receiver.instance?.ProtectForSwap();
+
     public void ShowFourCounter(int count) => IAds_TextCounter?.SetNumber(count);
 
     private AdSlot Slot(string unitId)

@@ -3,7 +3,7 @@ using Skimmer.Engine.Scene;
 
 namespace Skimmer.Content;
 
-/// <summary>The game scene's analytics object: the flag holder, the flag filler and the service starter.</summary>
+/// <summary>The game scene's analytics object: the flag holder, the flag filler, the service starter and the buttons' design events.</summary>
 public static class AnalyticsContent
 {
     public const string ObjectName = "Analytics";
@@ -17,6 +17,7 @@ public static class AnalyticsContent
         obj.AddComponent(new UserPrefs());
         obj.AddComponent(new PluginManager());
         obj.AddComponent(new GA_Setting());
+        obj.AddComponent(new GA_PlanesData());
         return obj;
     }
 }

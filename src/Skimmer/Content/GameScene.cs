@@ -99,6 +99,7 @@ public static class GameScene
         CouponContent.Build(world, config);
         SettingsContent.Build(world, canvas.Transform, options, config);
         ButtonBindings.Bind(world);
+        AnalyticsBindings.Bind(world);
     }
 
     /// <summary>The object at <paramref name="path"/> under the first object named <paramref name="screen"/>, active or not.</summary>

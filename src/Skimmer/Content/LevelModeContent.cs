@@ -16,7 +16,7 @@ namespace Skimmer.Content;
 public sealed class LevelModeContent
 {
     private static readonly string[] MainMenuButtons =
-        ["FreeCredits", "Play", "Modes", "Shop", "Leaderboard", "ChallengeLeaderboard", "Settings", "About", "MoreGames", "Title", "Tagline"];
+        ["FreeCredits", "Play", "Modes", "Shop", "Leaderboard", "ChallengeLeaderboard", "Planes", "Settings", "About", "MoreGames", "Title", "Tagline"];
 
     private GameObject[] _menuButtons = [];
     private GameObject _sceneSelection = null!;

@@ -17,6 +17,18 @@ public static class ShopItems
         }
     }
 
+    /// <summary>The plane the player chose goes on; nothing else of the shop runs, so no consumable is spent.</summary>
+    public static void ApplySkins(World world)
+    {
+        foreach (var item in All(world))
+        {
+            if (item is ShipSkin skin)
+            {
+                skin.Apply();
+            }
+        }
+    }
+
     /// <summary>Reports ids used twice, and ids that are one of the game's own stored keys; nothing else changes.</summary>
     public static void CheckIds(World world, Log log)
     {

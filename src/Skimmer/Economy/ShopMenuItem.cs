@@ -27,6 +27,7 @@ public class ShopMenuItem : Component
     public static readonly Color OwnedStrip = Color.FromRgb(0x2F7FEA);
     public static readonly Color ActiveStrip = Color.FromRgb(0xFF8A1F);
     public static readonly Color PoorStrip = Color.FromRgb(0xB8322A);
+    public static readonly Color RewardStrip = Color.FromRgb(0x2DB35A);
 
     public static ShopMenuItem? instance { get; set; }
 

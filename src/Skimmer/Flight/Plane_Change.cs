@@ -1,3 +1,4 @@
+using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Timing;
 using Skimmer.GameFlow;
@@ -41,8 +42,8 @@ public sealed class Plane_Change : Component
         GameManager.ShowCountdown("Fighter Plane Collected", 8f, 0.3f);
         GameManager.ShowCountdown("IsInvincible", 3f, 0.3f);
         plane.isInvincible = true;
+        Ads.Admob_Reward_Credits.StartCo_InvincibleFalse_PlaneFigter();
         var receiver = Plane_Change_Receiver.instance;
-        receiver?.ProtectForSwap();
         if (receiver is null || !receiver.Select(plane.CurrentPlaneCode))
         {
             World.Log.Warning("A fighter pickup names plane code " + plane.CurrentPlaneCode + ", which no plane has; the model stays as it is.");
@@ -61,7 +62,7 @@ public sealed class Plane_Change : Component
     public void OnCollected_PlaneReset()
     {
         SoundManager.PlaySfx(SoundNames.Plane_Reverse);
-        Plane_Change_Receiver.ReapplySkins(World);
+        ShopItems.ApplySkins(World);
         World.Destroy(GameObject);
     }
 
@@ -72,7 +73,7 @@ public sealed class Plane_Change : Component
         yield return Wait.Seconds(3f);
         SoundManager.PlaySfx(SoundNames.Plane_Reverse);
         Plane_Change_Receiver.instance?.Select(2);
-        Plane_Change_Receiver.ReapplySkins(World);
+        ShopItems.ApplySkins(World);
         SpeedChangeAtCollision(GameManager.Player);
         World.Destroy(GameObject);
     }

@@ -99,7 +99,7 @@ public sealed class Plane_Change_Receiver : Component
         plane.TempFighterPlane = false;
         PlaneActiveParticle();
         Select(currentCode);
-        ReapplySkins(World);
+        ShopItems.ApplySkins(World);
         plane.speed = plane.SpeedAtTheTimeOfCollision;
         plane.steerSpeed = plane.SteerSpeedAtTheTimeOfCollision;
         plane.tiltAngle = plane.TiltAtTheTimeOfCollision;
@@ -126,7 +126,7 @@ public sealed class Plane_Change_Receiver : Component
             plane.TempFighterPlane = false;
             plane.CheckTempFighterPlaneActiveState = 0;
             Select(currentCode);
-            ReapplySkins(World);
+            ShopItems.ApplySkins(World);
         }
     }
 
@@ -135,18 +135,6 @@ public sealed class Plane_Change_Receiver : Component
         if (GameObject.ChildCount > 1 && GameObject.Child(1).GetComponent<ParticleEffect>() is { } effect)
         {
             effect.Play();
-        }
-    }
-
-    /// <summary>The plane the player chose goes back on; nothing else of the shop runs, so nothing is spent.</summary>
-    public static void ReapplySkins(World world)
-    {
-        foreach (var item in ShopItems.All(world))
-        {
-            if (item is ShipSkin skin)
-            {
-                skin.Apply();
-            }
         }
     }
 

@@ -26,6 +26,8 @@ public static class SingleInstances
         Ads_Manager.instence = null;
         Keys_Manager.instance = null;
         ShopMenuItem.instance = null;
+        Upgrade_PlaneMy.instance = null;
+        UpgradePlane_Listner.instance = null;
         HUD.instance = null;
         MenuManager.instance = null;
         Menu_Controller.instance = null;

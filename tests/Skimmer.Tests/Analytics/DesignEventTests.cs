@@ -66,4 +66,29 @@ public sealed class DesignEventTests
             ["Event:26789m_Mission:Click", "Event:23529m_Mission:Click", "Event:21487m_Mission:Click", "Event:15117m_Mission:Click", "Event:19257m_Mission:Click", "Event:17017m_Mission:Click"],
             DesignEvents.MissionButtons);
     }
+
+    [Fact]
+    public void The_shop_main_menu_and_start_speed_buttons_send_their_design_events()
+    {
+        using var shop = new Skimmer.Tests.Economy.ShopGame();
+        var events = shop.Spine.World.Services.Analytics.Events;
+        List<string> Sent(int from) => [.. events.Skip(from).Select(e => e.Id).Where(id => id.StartsWith("Event:", StringComparison.Ordinal))];
+
+        var before = events.Count;
+        shop.OpenShop();
+        shop.Press("PoliceDrone");
+        shop.Press("Raffale");
+        shop.Press("F16");
+        Assert.Equal(["Event:ShopMainMenu:Click", "Event:PoilceDrone:Click", "Event:Plane_Raffale:Click"], Sent(before));
+
+        before = events.Count;
+        shop.Spine.Game.Press("StoreMenu/Back");
+        shop.Spine.Game.Ads.CloseAny();
+        shop.Spine.Game.Advance(1.2);
+        shop.Spine.Game.Press("MainMenu/Play");
+        shop.Spine.Game.AdvanceUntil(() => shop.Spine.Game.CanPress("TotCanvas/Hint/GotIt"), 8, "the start-speed choice");
+        shop.Spine.Game.Press("TotCanvas/Hint/GotIt");
+        shop.Spine.Game.Press("TotCanvas/Speeds/Fast");
+        Assert.Equal("Event:StartSpeed_Fast:Click", Assert.Single(Sent(before), id => id.StartsWith("Event:StartSpeed", StringComparison.Ordinal)));
+    }
 }

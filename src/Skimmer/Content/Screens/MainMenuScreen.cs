@@ -17,7 +17,8 @@ namespace Skimmer.Content.Screens;
 ///   MainMenu/Settings              Settings_Controller.Settings
 ///   MainMenu/About                 Settings_Controller.About
 ///   MainMenu/MoreGames             GameManager.ShowMoreGames
-/// All but Play are bound here.
+///   MainMenu/Planes                the hangar of start planes (bound by <see cref="HangarPanel"/>)
+/// All but Play and Planes are bound here.
 /// Texts: MainMenu/Credits (stored credits), MainMenu/Keys (stored keys).
 /// The level-select page is MainMenu/LevelsPanel (see <see cref="LevelSelectPage"/>) and the modes screen
 /// MainMenu/SceneSelection (see <see cref="ModesScreen"/>), both closed as built.
@@ -52,11 +53,12 @@ internal static class MainMenuScreen
             .OnClick(static () => GameManager.instance!.OnShowLB_Challange());
 
         var small = UiStyle.Small;
-        screen.Button("Settings", "SETTINGS", small, Widgets.RowX(0, 3, small.Width, 24), -290)
+        screen.Button("Planes", "HANGAR", small, Widgets.RowX(0, 4, small.Width, 24), -290, "plane");
+        screen.Button("Settings", "SETTINGS", small, Widgets.RowX(1, 4, small.Width, 24), -290)
             .OnClick(static () => Settings_Controller.instance?.Settings());
-        screen.Button("About", "ABOUT", small, Widgets.RowX(1, 3, small.Width, 24), -290)
+        screen.Button("About", "ABOUT", small, Widgets.RowX(2, 4, small.Width, 24), -290)
             .OnClick(static () => Settings_Controller.instance?.About());
-        screen.Button("MoreGames", "MORE GAMES", small, Widgets.RowX(2, 3, small.Width, 24), -290)
+        screen.Button("MoreGames", "MORE GAMES", small, Widgets.RowX(3, 4, small.Width, 24), -290)
             .OnClick(static () => GameManager.instance!.ShowMoreGames());
 
         LevelSelectPage.Build(screen);

@@ -36,12 +36,12 @@ public static class MenuScreens
 
     /// <summary>
     /// What <c>--show</c> can open: every screen, the level page, the modes screen and its mission and
-    /// battle panels, and the panels that are no screens (the pause panel, the credits).
+    /// battle panels, the hangar, and the panels that are no screens (the pause panel, the credits).
     /// </summary>
     public static readonly IReadOnlyList<string> PreviewNames =
     [
         .. Names, MainMenu + "/LevelsPanel", MainMenu + "/SceneSelection", MainMenu + "/SceneSelection/missions_Panel",
-        MainMenu + "/SceneSelection/HighScore_Panel", PausePanelBuilder.Name, CreditsPanelBuilder.Name,
+        MainMenu + "/SceneSelection/HighScore_Panel", MainMenu + "/" + HangarPanel.Name, PausePanelBuilder.Name, CreditsPanelBuilder.Name,
     ];
 
     /// <summary>
@@ -66,6 +66,7 @@ public static class MenuScreens
             PauseMenuScreen.Build(ctx);
             RestartMenuScreen.Build(ctx);
             StoreMenuScreen.Build(ctx);
+            HangarPanel.Build(ctx);
             ReviveOptionsScreen.Build(ctx);
             AboutPanelScreen.Build(ctx);
             SettingPanelScreen.Build(ctx);

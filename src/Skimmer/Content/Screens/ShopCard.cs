@@ -16,11 +16,12 @@ internal static class ShopCard
     public const float Width = 250;
     public const float Height = 226;
 
-    private static readonly Color Face = Color.FromRgb(0xEEF2F8);
-    private static readonly Color Edge = Color.FromRgb(0x9CC4FF);
-    private static readonly Color Sky = Color.FromRgb(0xBFE3F7);
-    private static readonly TextStyle Name = new(22, UiStyle.DarkInk, Bold: true);
-    private static readonly TextStyle CostLabel = new(18, ShopMenuItem.greyText, Bold: true);
+    // The hangar's plane cards share the shop card's look.
+    public static readonly Color Face = Color.FromRgb(0xEEF2F8);
+    public static readonly Color Edge = Color.FromRgb(0x9CC4FF);
+    public static readonly Color Sky = Color.FromRgb(0xBFE3F7);
+    public static readonly TextStyle Name = new(22, UiStyle.DarkInk, Bold: true);
+    public static readonly TextStyle CostLabel = new(18, ShopMenuItem.greyText, Bold: true);
     private static readonly TextStyle CostNumber = new(22, ShopMenuItem.greyText, Bold: true);
     private static readonly TextStyle Status = new(20, Color.White, Bold: true);
 
