@@ -72,7 +72,9 @@ public sealed class DesignEventTests
     {
         using var shop = new Skimmer.Tests.Economy.ShopGame();
         var events = shop.Spine.World.Services.Analytics.Events;
-        List<string> Sent(int from) => [.. events.Skip(from).Select(e => e.Id).Where(id => id.StartsWith("Event:", StringComparison.Ordinal))];
+        // The buttons' events only: advert life-cycle events ("...:Ads") come and go on their own.
+        List<string> Sent(int from) =>
+            [.. events.Skip(from).Select(e => e.Id).Where(id => id.StartsWith("Event:", StringComparison.Ordinal) && id.EndsWith(":Click", StringComparison.Ordinal))];
 
         var before = events.Count;
         shop.OpenShop();
