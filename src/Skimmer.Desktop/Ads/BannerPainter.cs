@@ -10,8 +10,8 @@ namespace Skimmer.Desktop.Ads;
 /// Visible banners drawn as a phone shows them: a light creative with the network's "Ad" mark and
 /// AdChoices corner, an app icon, a headline and an install button; the medium rectangle gets a
 /// picture above its texts. Fixed sizes grow with the canvas, the adaptive one spans the window.
-/// Top banners keep below the menus' top row; while the HUD is up, banners keep clear of its top and
-/// bottom rows of controls.
+/// Top banners keep below the menus' top row; while the HUD is up, banners keep clear of its controls:
+/// the corner ones below or above its rows, the full-width one between its bottom corners.
 /// </summary>
 internal sealed class BannerPainter(FontSet fonts) : IDisposable
 {
@@ -23,6 +23,9 @@ internal sealed class BannerPainter(FontSet fonts) : IDisposable
     // The menus keep a row of counters and buttons along the top as well.
     private const float MenuTopRow = 92f;
     private const float HudBottomRow = 122f;
+
+    // The HUD's bottom corners (shield and boost) are this wide; a full-width banner fits between them.
+    private const float HudBottomCorner = 262f;
     private const string Headline = "Fly further with Skimmer";
     private const string StripHeadline = "Skimmer";
     private const string Subline = "Simulated ad network";
@@ -76,6 +79,14 @@ internal sealed class BannerPainter(FontSet fonts) : IDisposable
     /// <summary>The banner's box on screen: its corner or edge, below or above the HUD's rows while the HUD is up.</summary>
     private static Rectangle Place(BannerAd banner, float s, int width, int height, bool hudShown)
     {
+        if (banner.Size == BannerSize.AdaptiveFullWidth && hudShown)
+        {
+            // At the bottom edge between the HUD's corner buttons, under the plane rather than over it.
+            var room = (int)(width - 2 * HudBottomCorner * s);
+            var (_, stripHeight) = banner.PixelSize(room);
+            return new Rectangle((width - room) / 2f, height - stripHeight, room, stripHeight);
+        }
+
         var (bw, bh) = banner.PixelSize(width);
         var (w, h) = banner.Size == BannerSize.AdaptiveFullWidth ? (bw, bh) : (bw * s, bh * s);
         var right = banner.Position is BannerPosition.TopRight or BannerPosition.BottomRight;
