@@ -1,5 +1,6 @@
 using Skimmer.Flight;
 using Skimmer.GameFlow;
+using Skimmer.Modes;
 
 namespace Skimmer.Ads;
 
@@ -22,12 +23,14 @@ public sealed partial class Admob_Reward_Credits
             case 1:
                 ShowRewardedMsg();
                 AddKeys();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.KeysAdded);
                 CloseCreditPanel();
                 CloseOfferPanels();
                 break;
             case 2:
                 Notice();
                 RemoveBanner();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.AdsRemoved);
                 ResumeCourse();
                 CloseCreditPanel();
                 CloseOfferPanels();
@@ -64,6 +67,7 @@ public sealed partial class Admob_Reward_Credits
                 break;
             case 8:
                 GameManager.AddCredits(200000);
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.k200Added_JetFighter_Window);
                 break;
             case 9:
                 GameManager.AddCredits(400000);
@@ -95,6 +99,7 @@ public sealed partial class Admob_Reward_Credits
             case 1:
                 ShowRewardedMsg();
                 AddKeys();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.KeysAdded);
                 CloseOfferPanels();
                 break;
             case 2 or 3:
@@ -154,9 +159,11 @@ public sealed partial class Admob_Reward_Credits
                 break;
             case 4:
                 AddKeys();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.KeysAdded);
                 break;
             case 3:
                 RemoveBanner();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.AdsRemoved);
                 break;
         }
 

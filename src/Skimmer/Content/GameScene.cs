@@ -65,6 +65,7 @@ public static class GameScene
         var levelMode = LevelModeContent.Build(world, canvas.Transform, menus, options);
         MissionsContent.Build(world, canvas.Transform, menus);
         PhaseBreakScreen.Build(world, canvas.Transform);
+        MissionsContent.BuildWelcomeBack(world, canvas.Transform, menus);
         var fade = world.CreateObject("ScreenFade", canvas.Transform);
         fade.AddComponent(new RectTransform().Stretch());
         fade.AddComponent(new Image { Color = Color.Black, RaycastTarget = false });

@@ -52,6 +52,24 @@ internal static class MissionsContent
         AddSounds(missions);
     }
 
+    /// <summary>The welcome-back window and the reward confirmations, over every screen, with their controller.</summary>
+    public static void BuildWelcomeBack(World world, Transform canvas, MenuSystem menus)
+    {
+        WelcomBack_Controller.instance = null;
+        world.BeginConstruction();
+        try
+        {
+            var ctx = new ScreenContext(world, canvas, menus);
+            world.CreateObject("WelcomBack_Controller").AddComponent(WelcomeWindows.Build(ctx));
+            var modes = Required(world, MenuScreens.MainMenu, ModesScreen.Name);
+            modes.AddComponent(new JetRacePanel { JetRace_Panel = modes });
+        }
+        finally
+        {
+            world.EndConstruction();
+        }
+    }
+
     private static void BuildUi(ScreenContext ctx, Missions_Manager missions)
     {
         var world = ctx.World;
