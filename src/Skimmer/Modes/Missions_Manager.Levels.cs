@@ -38,6 +38,8 @@ public sealed partial class Missions_Manager
             plane.Invoke(plane.StopUpdateFalse, 1f);
         }
 
+        // The restart menu says it now; the in-flight word would hang over it.
+        Show(MissionCompleteNew_Panel, false);
         var missionResult = MissionComplete_Screen is { ActiveSelf: true } || Mission_Failed_Text is { ActiveSelf: true };
         NormalScreen?.SetActive(!levelMode && !missionResult);
         LevelsFailedScreen?.SetActive(levelMode);
@@ -116,6 +118,7 @@ public sealed partial class Missions_Manager
         Show(NewRecord_ScreenForEndless, false);
         HideNewPanels();
         CancelInvoke(_completeSound);
+        CancelInvoke(_failedBannerLater);
         if (MissionComplete_Screen is { ActiveSelf: true } || Mission_Failed_Text is { ActiveSelf: true })
         {
             Show(MissionComplete_Screen, false);
@@ -130,6 +133,7 @@ public sealed partial class Missions_Manager
         MissionRevive = false;
         Show(NewRecord_ScreenForEndless, false);
         HideNewPanels();
+        CancelInvoke(_failedBannerLater);
         if (Missions)
         {
             Show(NormalScreen, true);

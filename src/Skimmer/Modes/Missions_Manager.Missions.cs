@@ -28,6 +28,9 @@ public sealed partial class Missions_Manager
     private Action _hideMissionLoadingScreen = null!;
     private Action _showAdaptiveBannerMission = null!;
     private Action _hideNewPanels = null!;
+    private Action _failedBannerLater = null!;
+
+    private const float FailedBannerDelay = 3.5f;
 
     public GameObject? missions_Panel { get; set; }
 
@@ -222,7 +225,9 @@ public sealed partial class Missions_Manager
         Show(MissionFailed_Screen, true);
         ShowResult(Mission_Failed_Text);
         Show(MissionComplete_Screen, false);
-        MissionFailedNewPanel();
+        // After the free-lives notice and the revive's count, which hold the same place meanwhile.
+        CancelInvoke(_failedBannerLater);
+        Invoke(_failedBannerLater, FailedBannerDelay);
     }
 
     /// <summary>The level's finish: the complete sound two seconds on, in the modes that have one.</summary>

@@ -77,6 +77,7 @@ public sealed partial class Missions_Manager : Component
         _hideMissionLoadingScreen = HideMissionLoadingScreen;
         _showAdaptiveBannerMission = ShowAdaptiveBannerMission;
         _hideNewPanels = HideNewPanels;
+        _failedBannerLater = MissionFailedNewPanel;
     }
 
     protected override void Update()

@@ -74,11 +74,13 @@ public sealed class MissionTests
         spine.CrashAt(distance);
 
         Assert.Equal(failed, Missions.Mission_Failed_Text!.ActiveSelf);
-        Assert.Equal(failed, spine.Shows(Missions.MissionFailedNew_Panel!.Name));
         Assert.Equal(!failed, Missions.NormalScreen!.ActiveSelf);
         // The ordinary handling either way: a free life spent, and back in the air.
         Assert.Equal(2, Manager.FreeLifes);
         spine.Game.AdvanceUntil(() => Manager.state == GameState.Playing, 2, "the free-life revive");
+        // The word in flight waits for the revive's notices to clear its place.
+        spine.Game.Advance(3.5);
+        Assert.Equal(failed, spine.Shows(Missions.MissionFailedNew_Panel!.Name));
         Assert.Contains(SoundNames.MissionLost, spine.Game.SoundsPlayed);
     }
 

@@ -46,11 +46,11 @@ internal static class MissionResults
     public static GameObject BuildBanner(ScreenContext ctx, string name, string mission, string battle, bool won)
     {
         var colour = won ? UiStyle.Gold : Loss;
-        var banner = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, 230).Size(560, 96)
+        var banner = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, 241).Size(560, 74)
             .Image(UiStyle.Card, ImageShape.Rounded, colour);
         banner.Object.GetComponent<Image>()!.RaycastTarget = false;
-        banner.Add("Icon").At(-230, 0).Size(56, 56).Image(Color.Clear, icon: won ? "star" : "close").Object.GetComponent<Image>()!.RaycastTarget = false;
-        Titles(banner, mission, battle, colour, 0, 30, 38);
+        banner.Add("Icon").At(-230, 0).Size(48, 48).Image(Color.Clear, icon: won ? "star" : "close").Object.GetComponent<Image>()!.RaycastTarget = false;
+        Titles(banner, mission, battle, colour, 0, 30, 34);
         return banner.Active(false).Object;
     }
 

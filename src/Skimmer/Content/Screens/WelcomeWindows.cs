@@ -18,7 +18,7 @@ internal static class WelcomeWindows
     public const string WelcomeBack = "Welcomeback";
 
     private const float Width = 620;
-    private const float Height = 400;
+    private const float Height = 440;
 
     public static WelcomBack_Controller Build(ScreenContext ctx) => new()
     {
@@ -36,8 +36,8 @@ internal static class WelcomeWindows
     private static GameObject Window(ScreenContext ctx, string name, string title, string icon, string line, string button, Action? onClose = null)
     {
         var window = UiNode.Create(ctx.World, name, ctx.Canvas).Fill().Frame(title, Width, Height);
-        window.Add("Icon").At(0, 50).Size(96, 96).Image(Color.Clear, icon: icon);
-        window.Note("Line", line, -40, ScreenKit.InnerWidth(Width), 70);
+        window.Add("Icon").At(0, 60).Size(96, 96).Image(Color.Clear, icon: icon);
+        window.Note("Line", line, -30, ScreenKit.InnerWidth(Width), 70);
         var close = window.Button("Close", button, UiStyle.Primary with { Width = 260, Height = 76, Label = UiStyle.Primary.Label with { Size = 32 } },
             0, ScreenKit.BottomRowY(Height) + 6);
         var obj = window.Object;
