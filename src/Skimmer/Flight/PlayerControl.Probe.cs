@@ -2,6 +2,7 @@ using System.Numerics;
 using Skimmer.Ads;
 using Skimmer.Engine.Scene;
 using Skimmer.GameFlow;
+using Skimmer.Modes;
 using Skimmer.UI;
 
 namespace Skimmer.Flight;
@@ -83,6 +84,7 @@ public sealed partial class PlayerControl
 
         LevelCompletePanel?.SetActive(true);
         GameManager.instance?.ExitUi();
+        Missions_Manager.instance?.Level_Completed();
         SoundManager.PlaySfx(SoundNames.LevelCompleted);
         SoundManager.PauseMusic(0.5f);
         Invoke(StopPlane, 2f);

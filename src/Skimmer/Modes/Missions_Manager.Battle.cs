@@ -139,6 +139,7 @@ public sealed partial class Missions_Manager
 
         Show(WaitForScore, false);
         Show(HighScore_Table, true);
+        Write(Timer_Text, Timer);
         DrawOpponent();
         yield return Wait.Seconds(1f);
 

@@ -43,6 +43,10 @@ public sealed partial class Missions_Manager
         var missionResult = MissionComplete_Screen is { ActiveSelf: true } || Mission_Failed_Text is { ActiveSelf: true };
         NormalScreen?.SetActive(!levelMode && !missionResult);
         LevelsFailedScreen?.SetActive(levelMode);
+        // A level pays no run credits of its own to show.
+        Show(CollectedCreditsToDisable, !levelMode);
+        Show(CreditsTextToDisable, !levelMode);
+        Show(CreditScoreToDisable, !levelMode);
         if (levelMode)
         {
             Show(MissionComplete_Screen, false);

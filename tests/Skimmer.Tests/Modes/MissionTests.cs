@@ -98,6 +98,8 @@ public sealed class MissionTests
         Assert.False(spine.Shows(Missions.AdsLoading_Panel_Mission!.Name));
         Assert.False(spine.Game.Ads.IsShowing);
         Assert.Equal(GameState.InMenus, Manager.state);
+        // The switch that skips the advert and this check is never on in the game as built.
+        Assert.False(Missions.GameTest);
     }
 
     [Fact]
