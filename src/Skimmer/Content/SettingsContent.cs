@@ -1,6 +1,7 @@
 using Skimmer.Content.Screens;
 using Skimmer.Engine.Scene;
 using Skimmer.Hosting;
+using Skimmer.Modes;
 using Skimmer.UI;
 
 namespace Skimmer.Content;
@@ -55,7 +56,10 @@ public static class SettingsContent
         if (!options.SkipLoadingScene && options.ShowScreen is null)
         {
             var (cover, _, _) = LoadingScene.Look(world, canvas, LoadingCoverName, fill: 1f, percent: "100%");
-            cover.With(new LoadingCanvas_DeActive());
+            cover.With(new LoadingCanvas_DeActive
+            {
+                Welcomeback = world.FindObjectOfType<WelcomBack_Controller>(includeInactive: true)?.WelcomeBack_Panel,
+            });
         }
     }
 

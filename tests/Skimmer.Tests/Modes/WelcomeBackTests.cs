@@ -1,5 +1,8 @@
 using Skimmer.Ads;
+using Skimmer.Analytics;
+using Skimmer.Hosting;
 using Skimmer.Modes;
+using Skimmer.Tests.GameFlow;
 
 namespace Skimmer.Tests.Modes;
 
@@ -41,5 +44,38 @@ public sealed class WelcomeBackTests
 
         Assert.False(WelcomBack_Controller.instance.WelcomeBack_Panel.ActiveSelf);
         Assert.Equal(unitShown is null ? null : config.AdUnit(unitShown), spine.Game.Ads.ShowingUnit);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_comes_with_the_loading_cover_only_when_its_flag_is_set_and_adds_no_advert_to_the_start_ups(bool flag)
+    {
+        var remote = UserPrefs.Flags.ToDictionary(f => f.Key, f => flag && f.Name == nameof(UserPrefs.canShowWelcomeBackScreenStart) ? "1" : "0");
+        using var spine = new SpineGame(new GameOptions { Seed = 7, AdFillRate = 1, RemoteConfig = remote }, skipLoadingScene: false);
+        var adverts = 0;
+        var windowSeen = false;
+        // Through the loading screen and its app-open advert, the hand-over, and the cover's four seconds.
+        for (var frame = 0; frame < 16 * 60; frame++)
+        {
+            spine.Game.AdvanceFrames(1);
+            windowSeen |= WelcomBack_Controller.instance is { WelcomeBack_Panel.ActiveSelf: true };
+            if (spine.Game.Ads.IsShowing)
+            {
+                adverts++;
+                spine.Game.Ads.CompleteShowing();
+            }
+        }
+
+        Assert.Equal(flag, windowSeen);
+        if (flag)
+        {
+            // The start-up's app-open advert has been on screen: closing the window asks for no other.
+            spine.Game.Press(Window + "/Close");
+            spine.Game.AdvanceFrames(2);
+            Assert.False(spine.Game.Ads.IsShowing);
+        }
+
+        Assert.Equal(1, adverts);
     }
 }
