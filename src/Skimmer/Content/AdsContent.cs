@@ -12,12 +12,14 @@ namespace Skimmer.Content;
 /// <summary>
 /// The advert components and their panels: the interstitial manager, the rewarded adverts and their
 /// try-again panels (see <see cref="RewardedAdsContent"/>), the credit adverts with their reward notice
-/// (RewardedMsg), and the restart menu's double-credits button (RestartMenu/Double2x).
+/// (RewardedMsg), the interstitial manager's loading strip (LoadingAdsPanel), and the restart menu's
+/// double-credits button (RestartMenu/Double2x).
 /// </summary>
 internal static class AdsContent
 {
     public const string Notice = "RewardedMsg";
     public const string Double = "Double2x";
+    public const string LoadingPanel = "LoadingAdsPanel";
 
     public static void Build(World world, Transform canvas, GameConfig config)
     {
@@ -30,6 +32,7 @@ internal static class AdsContent
             var notice = BuildNotice(world, canvas);
             world.CreateObject("Admob_Manager").AddComponent(new Admob_Manager
             {
+                LoadingAdsPanel = BuildLoadingPanel(world, canvas),
                 interstitialId = config.AdUnit("Interstitial"),
                 FallBack_interstitialId = config.AdUnit("InterstitialFallback"),
                 Picture_interstitialId = config.AdUnit("InterstitialPicture"),
@@ -60,6 +63,16 @@ internal static class AdsContent
     /// <summary>The restart menu's button for the double-credits advert.</summary>
     public static void AddToRestartMenu(UiNode restartMenu) =>
         restartMenu.Button(Double, "2X CREDITS", UiStyle.Reward with { Width = 230 }, 250, -95, "video");
+
+    // A strip over whatever shows, while an advert is on its way; hidden as built.
+    private static GameObject BuildLoadingPanel(World world, Transform canvas)
+    {
+        var panel = UiNode.Create(world, LoadingPanel, canvas).At(0, -250).Size(420, 64);
+        panel.Add("Backing").Fill().Image(Color.FromRgb(0x0E1629, 0.85f), ImageShape.Rounded, UiStyle.PillEdge).Object.GetComponent<Image>()!.RaycastTarget = false;
+        panel.Add("Icon").Anchor(UiAnchor.Left).At(18, 0).Size(36, 36).Image(Color.Clear, icon: "video").Object.GetComponent<Image>()!.RaycastTarget = false;
+        panel.Label("Text", "Ads Loading...", new TextStyle(28, UiStyle.Ink, Bold: true), 22, 0, 340, 48);
+        return panel.Active(false).Object;
+    }
 
     private static FreeLivesPanel BuildNotice(World world, Transform canvas)
     {

@@ -87,13 +87,21 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// After a plain or level start: waits for the got-it button, presses it and the speed button
-    /// (Normal, Fast or Fastest), and plays through the count, watching any advert that covers it,
-    /// until the plane takes off at its speed.
+    /// (Normal, Fast or Fastest), and plays through the count, watching any advert that covers the
+    /// wait or the count (the endless challenge's start is an interstitial placement), until the plane
+    /// takes off at its speed.
     /// </summary>
     public void ChooseStartSpeed(string speed = "Normal", double timeoutSeconds = 15)
     {
         const string gotIt = "TotCanvas/Hint/GotIt";
-        AdvanceUntil(() => CanPress(gotIt), timeoutSeconds, "the got-it button of the start-speed choice");
+        AdvanceUntil(
+            () =>
+            {
+                Ads.CloseAny();
+                return CanPress(gotIt);
+            },
+            timeoutSeconds,
+            "the got-it button of the start-speed choice");
         Press(gotIt);
         Press("TotCanvas/Speeds/" + speed);
         AdvanceUntil(

@@ -99,6 +99,7 @@ public sealed partial class Missions_Manager
         _disableLoadingScreen ??= DisableLoadingScreen;
         Level_Controller.instance?.LevelLoadingScreen?.SetActive(true);
         Invoke(_disableLoadingScreen, 4f);
+        Ads.Admob_Manager.instence?.StartLoadingAds();
         SoundManager.PlaySfx(SoundNames.ButtonPress);
         PlayButtonSound(0);
         Mission_Index = -1;

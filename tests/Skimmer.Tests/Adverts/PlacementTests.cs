@@ -105,7 +105,8 @@ public sealed class PlacementTests
         spine.SettleAdverts();
         spine.Game.AdvanceUntil(() => Manager.IsPictureLoaded, 5, "the picture unit");
         spine.Game.Press("MainMenu/Play");
-        spine.Game.AdvanceUntil(() => spine.Game.CanPress("TotCanvas/Hint/GotIt"), 8, "the start-speed choice");
+        // The endless start's own interstitial comes first and is closed on the way.
+        spine.Game.AdvanceUntil(() => !spine.Game.Ads.CloseAny() && spine.Game.CanPress("TotCanvas/Hint/GotIt"), 8, "the start-speed choice");
         spine.Game.Press("TotCanvas/Hint/GotIt");
 
         spine.Game.Press("TotCanvas/Speeds/Normal");
@@ -125,5 +126,26 @@ public sealed class PlacementTests
             "the take-off");
 
         Assert.Equal(flagOn, shown.Contains(Manager.Picture_interstitialId));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_endless_start_shows_its_loading_strip_and_three_seconds_in_an_interstitial_under_its_flag(bool flagOn)
+    {
+        using var spine = Start(flagOn ? null : "canHighScriAds");
+        spine.SettleAdverts();
+        var strip = spine.Game.FindPath("Canvas/LoadingAdsPanel")!;
+
+        Skimmer.Modes.Missions_Manager.instance!.Endless_Challange();
+        spine.Game.Advance(2.9);
+        Assert.True(strip.ActiveSelf);
+        Assert.False(spine.Game.Ads.IsShowing);
+        spine.Game.Advance(0.2);
+
+        Assert.Equal(flagOn ? Manager.interstitialId : null, spine.Game.Ads.ShowingUnit);
+        spine.Game.Ads.CloseAny();
+        spine.Game.Advance(1);
+        Assert.False(strip.ActiveSelf);
     }
 }

@@ -88,7 +88,7 @@ public sealed class DesignEventTests
         shop.Spine.Game.Ads.CloseAny();
         shop.Spine.Game.Advance(1.2);
         shop.Spine.Game.Press("MainMenu/Play");
-        shop.Spine.Game.AdvanceUntil(() => shop.Spine.Game.CanPress("TotCanvas/Hint/GotIt"), 8, "the start-speed choice");
+        shop.Spine.Game.AdvanceUntil(() => !shop.Spine.Game.Ads.CloseAny() && shop.Spine.Game.CanPress("TotCanvas/Hint/GotIt"), 8, "the start-speed choice");
         shop.Spine.Game.Press("TotCanvas/Hint/GotIt");
         shop.Spine.Game.Press("TotCanvas/Speeds/Fast");
         Assert.Equal("Event:StartSpeed_Fast:Click", Assert.Single(Sent(before), id => id.StartsWith("Event:StartSpeed", StringComparison.Ordinal)));
