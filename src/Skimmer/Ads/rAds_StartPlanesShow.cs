@@ -1,3 +1,4 @@
+using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Timing;
 using Skimmer.GameFlow;
@@ -16,6 +17,7 @@ public sealed class rAds_StartPlanesShow : Component
     public static readonly float[] StepSeconds = [0.91f, 0.86f, 0.91f, 0.86f];
 
     private Coroutine? _showcase;
+    private int _shown;
 
     public static rAds_StartPlanesShow? instance { get; set; }
 
@@ -31,6 +33,9 @@ public sealed class rAds_StartPlanesShow : Component
     public GameObject? PlanesHolder { get; set; }
 
     public GameObject? Arrow { get; set; }
+
+    /// <summary>The plane on show, as its start-screen plane button: 0 the F-16, 1 the MiG-21, 2 the propeller plane.</summary>
+    public int ShownPlane => _shown;
 
     protected override void Awake() => instance ??= this;
 
@@ -72,6 +77,28 @@ public sealed class rAds_StartPlanesShow : Component
         DefaultPlane?.SetActive(false);
     }
 
+    /// <summary>
+    /// The offer's button: the plane on show becomes the start screen's current plane and its rewarded
+    /// advert is asked for; the advert's close hands it out. A plane already handed out is simply flown.
+    /// </summary>
+    public void OfferShownPlane()
+    {
+        if (Upgrade_PlaneMy.instance is not { } planes || planes.ListenerAt(_shown) is not { } listener)
+        {
+            return;
+        }
+
+        planes.ReturenCurrentPlaneCode(_shown);
+        if (listener.UpgradePlane_rAd)
+        {
+            listener.ShowReward_Ads();
+            return;
+        }
+
+        listener.UpgradePlane();
+        ShopItems.ApplySkins(World);
+    }
+
     /// <summary>A run takes off: the player's own plane shows again and the offer goes away.</summary>
     public void HideShowcase()
     {
@@ -100,6 +127,7 @@ public sealed class rAds_StartPlanesShow : Component
 
     private void ShowAlone(GameObject? plane)
     {
+        _shown = plane == F16 ? 0 : plane == mIG21 ? 1 : 2;
         F16?.SetActive(plane == F16);
         mIG21?.SetActive(plane == mIG21);
         Prop?.SetActive(plane == Prop);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skimmer.Ads;
 using Skimmer.Content.Screens;
 using Skimmer.Content.Ui;
@@ -15,6 +14,7 @@ namespace Skimmer.Content;
 ///   Admob_Banner                      the three banners
 ///   RestartMenu/NativeAd              the native advert panel (Icon, AdChoices, Headline, Advertiser, CallToAction), shown once an advert arrives
 ///   TotCanvas/Hint/PlanesHolder       the showcase: Stage/F16, Stage/Mig21, Stage/Prop take turns
+///   TotCanvas/Hint/PlanesHolder/Offer rAds_StartPlanesShow.OfferShownPlane: the plane on show, for a rewarded advert
 /// </summary>
 internal static class BannerAdsContent
 {
@@ -100,21 +100,24 @@ internal static class BannerAdsContent
         var f16 = Plane(stage, "F16", shown: true);
         var mig = Plane(stage, "Mig21");
         var prop = Plane(stage, "YellowProp", shown: false, "Prop");
-        holder.Label("Title", "NEW IN THE HANGAR", UiStyle.Counter with { Color = UiStyle.Gold }, 100, 26, 320, 40);
-        holder.Label("Names", "F-16  \u00b7  MiG-21  \u00b7  PROP", UiStyle.Caption with { Size = 22 }, 100, -20, 320, 32);
+        holder.Label("Title", "FLY THIS ONE", UiStyle.Counter with { Color = UiStyle.Gold }, 100, 34, 320, 40);
+        var arrow = holder.Add("Arrow").At(-45, 0).Size(40, 40).Image(Color.Clear, icon: "arrow-left");
+        var offer = holder.Button("Offer", "WATCH AD", UiStyle.Reward with { Width = 250, Height = 56 }, 100, -24, "video");
         // The showcase runs on an object of its own that stays active: the hint comes and goes.
-        world.CreateObject("rAds_StartPlanesShow").AddComponent(new rAds_StartPlanesShow
+        var showcase = world.CreateObject("rAds_StartPlanesShow").AddComponent(new rAds_StartPlanesShow
         {
             F16 = f16,
             mIG21 = mig,
             Prop = prop,
             PlanesHolder = holder.Object,
+            Arrow = arrow.Object,
         });
+        offer.OnClick(showcase.OfferShownPlane);
     }
 
     private static GameObject Plane(UiNode stage, string id, bool shown = false, string? name = null)
     {
         var model = stage.World.Resources.Load(PlaneModels.PathOf(id));
-        return stage.Add(name ?? id).Fill().With(new ModelView { Model = model, Angles = new Vector3(18f, 150f, 0f) }).Active(shown).Object;
+        return stage.Add(name ?? id).Fill().With(new ModelView { Model = model }).Active(shown).Object;
     }
 }

@@ -1,8 +1,10 @@
 using Skimmer.Ads;
 using Skimmer.Content;
+using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
+using Skimmer.Modes;
 using Skimmer.Tests.GameFlow;
 
 namespace Skimmer.Tests.Adverts;
@@ -49,6 +51,26 @@ public sealed class ShowcaseAndNativeTests
         spine.Game.Press("TotCanvas/Hint/GotIt");
         Assert.True(Showcase.DefaultPlane.ActiveSelf);
         Assert.False(Showcase.PlanesHolder.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_offer_hands_out_the_plane_on_show_after_its_advert_and_the_run_goes_on_to_the_speed_choice()
+    {
+        using var spine = AdvertGame.Start();
+        spine.Game.Advance(0.5);
+        spine.Game.Press("MainMenu/Play");
+        spine.Game.AdvanceUntil(() => spine.Game.CanPress("TotCanvas/Hint/GotIt") && Admob_Reward.instance!.IsPrimaryLoaded, 6, "the first hint");
+        spine.Game.AdvanceUntil(() => Showcase.ShownPlane == 1 && Showcase.mIG21!.ActiveSelf, 4, "the MiG-21 on show");
+
+        spine.Game.Press("TotCanvas/Hint/PlanesHolder/Offer");
+        Assert.True(spine.Game.Ads.IsShowing);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.Advance(2.5);
+
+        Assert.Equal("Mig21", ShipSkin.ActiveSkinId(spine.World));
+        Assert.False(Showcase.PlanesHolder!.ActiveSelf);
+        Assert.False(Showcase.Arrow!.ActiveSelf);
+        Assert.True(ToutorialManager.Instance!.Button2!.ActiveSelf);
     }
 
     [Fact]
