@@ -41,6 +41,8 @@ public sealed class MenuSystem : Component
         }
     }
 
+    public bool HasScreen(string name) => screens.ContainsKey(name);
+
     public MenuScreen GetScreen(string name) =>
         screens.TryGetValue(name, out var screen)
             ? screen

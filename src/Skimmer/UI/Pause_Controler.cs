@@ -39,8 +39,7 @@ public sealed class Pause_Controler : Component
         }
 
         Pause_Button?.SetActive(false);
-        Play_Button?.SetActive(true);
-        World.Ui.SetFocus(Play_Button?.Find("Play"));
+        Panels.Show(Play_Button);
         if (Fuel_Controller.instance is { } fuel)
         {
             fuel.FuelEnded = true;
@@ -82,6 +81,9 @@ public sealed class Pause_Controler : Component
     public void ShowPauseButton()
     {
         Pause_Button?.SetActive(true);
-        Play_Button?.SetActive(false);
+        if (Play_Button is { ActiveSelf: true })
+        {
+            Panels.Hide(Play_Button);
+        }
     }
 }

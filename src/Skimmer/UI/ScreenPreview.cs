@@ -15,9 +15,9 @@ public sealed class ScreenPreview : Component
     {
         var menus = World.FindObjectOfType<MenuSystem>()
             ?? throw new InvalidOperationException("The screen preview needs a MenuSystem in the scene.");
-        if (Panel() is { } panel)
+        if (Panel(menus) is { } panel)
         {
-            panel.SetActive(true);
+            Panels.Show(panel);
             return;
         }
 
@@ -44,11 +44,12 @@ public sealed class ScreenPreview : Component
         }
     }
 
-    private GameObject? Panel()
+    // A panel on the canvas that the menu system does not hold as a screen.
+    private GameObject? Panel(MenuSystem menus)
     {
         foreach (var obj in World.Objects)
         {
-            if (obj.Name == ScreenName && obj.GetComponent<MenuScreen>() is null && obj.Transform.Parent?.GameObject.Name == "Canvas")
+            if (obj.Name == ScreenName && obj.Transform.Parent?.GameObject.Name == "Canvas" && !menus.HasScreen(ScreenName))
             {
                 return obj;
             }

@@ -136,18 +136,16 @@ public sealed class Settings_Controller : Component
     public void Credits()
     {
         SoundManager.PlaySfx(SoundNames.ButtonPress);
-        CreditsPanel?.SetActive(true);
-        Settings_Panel?.SetActive(false);
+        Panels.Show(CreditsPanel);
+        Panels.Hide(Settings_Panel);
         FreeCredits?.SetActive(false);
-        World.Ui.SetFocus(CreditsPanel?.Find("Back"));
     }
 
     public void Credits_Back()
     {
         SoundManager.PlaySfx(SoundNames.ButtonPress);
-        Settings_Panel?.SetActive(true);
-        CreditsPanel?.SetActive(false);
-        World.Ui.SetFocus(Settings_Panel?.Find("Content/Credits"));
+        Panels.Show(Settings_Panel);
+        Panels.Hide(CreditsPanel);
     }
 
     /// <summary>Hides the settings' panels, as every run start does.</summary>

@@ -43,8 +43,8 @@ public sealed class PauseControlerTests
         Assert.Equal(1f, spine.World.Clock.TimeScale);
         Assert.False(Fuel_Controller.instance.FuelEnded);
         Assert.True(Pause.Pause_Button.ActiveSelf);
-        Assert.False(Pause.Play_Button.ActiveSelf);
         spine.Game.Advance(0.5);
+        Assert.False(Pause.Play_Button.ActiveSelf);
         Assert.True(Course.totalDistance > distance);
     }
 

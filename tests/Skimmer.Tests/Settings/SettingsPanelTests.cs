@@ -138,11 +138,13 @@ public sealed class SettingsPanelTests
         OpenSettings(spine);
 
         spine.Game.Press("SettingPanel/Credits");
-        Assert.True(Settings.CreditsPanel!.ActiveSelf);
+        spine.Game.Advance(0.4);
+        Assert.True(spine.Game.CanPress("CreditsPanel/Back"));
         Assert.False(Settings.Settings_Panel!.ActiveSelf);
 
         spine.Game.Tap(Key.Escape);
-        Assert.False(Settings.CreditsPanel.ActiveSelf);
+        spine.Game.Advance(0.4);
+        Assert.False(Settings.CreditsPanel!.ActiveSelf);
         Assert.True(Settings.Settings_Panel.ActiveSelf);
 
         spine.Game.Tap(Key.Escape);

@@ -41,7 +41,12 @@ internal sealed class MenuFixture : IDisposable
 
     /// <summary>The game's own screens, as the game scene builds them.</summary>
     public static MenuFixture GameScreens(string? showScreen = null, Action<SettingsStore>? seed = null) =>
-        new(f => f.Menus = MenuScreens.Build(f.World, f.Canvas.Transform, showScreen), seed);
+        new(f =>
+        {
+            f.Menus = MenuScreens.Build(f.World, f.Canvas.Transform, showScreen);
+            PausePanelBuilder.Build(f.World, f.Canvas.Transform);
+            CreditsPanelBuilder.Build(f.World, f.Canvas.Transform);
+        }, seed);
 
     /// <summary>Plain screens that journal their shows and hides.</summary>
     public static MenuFixture RecordingScreens(params string[] names) =>

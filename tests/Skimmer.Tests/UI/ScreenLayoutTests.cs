@@ -19,6 +19,8 @@ public class ScreenLayoutTests
         }
 
         data.Add("MainMenu/LevelsPanel");
+        data.Add(PausePanelBuilder.Name);
+        data.Add(CreditsPanelBuilder.Name);
         return data;
     }
 

@@ -22,7 +22,7 @@ internal static class CreditsPanelBuilder
         ("Music and sound", "Synthesised by the game as it starts"),
         ("Window, drawing and sound output", "raylib, through Raylib-cs"),
         ("Saved progress", "SQLite, through Microsoft.Data.Sqlite"),
-        ("Lettering", "DejaVu Sans (free licence, in Assets/Fonts)"),
+        ("Lettering", "DejaVu Sans, under its free licence"),
     ];
 
     public static GameObject Build(World world, Transform canvas)
@@ -30,17 +30,18 @@ internal static class CreditsPanelBuilder
         var panel = UiNode.Create(world, Name, canvas).Fill().Group();
         panel.Frame("CREDITS", Width, Height);
         var inner = ScreenKit.InnerWidth(Width);
-        panel.Well("Roll", inner, 330, 0, 15);
+        panel.Well("Roll", inner, 350, 0, 10);
         for (var i = 0; i < Lines.Length; i++)
         {
-            var y = 140 - i * 62;
-            panel.Label("Role" + i, Lines[i].Role, UiStyle.RowHeader, 0, y + 14, inner - 40, 26);
-            panel.Label("Who" + i, Lines[i].Who, UiStyle.Body with { Bold = true }, 0, y - 12, inner - 40, 34);
+            var y = 140 - i * 66;
+            panel.Label("Role" + i, Lines[i].Role, UiStyle.RowHeader, 0, y + 20, inner - 40, 26);
+            panel.Label("Who" + i, Lines[i].Who, UiStyle.Body with { Bold = true }, 0, y - 14, inner - 40, 34);
         }
 
         var back = panel.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back")
             .OnClick(static () => Settings_Controller.instance?.Credits_Back());
         back.Object.GetComponent<Button>()!.IsCancel = true;
+        panel.With(new MenuScreen { defaultUIItem = back.Object });
         panel.Object.SetActive(false);
         return panel.Object;
     }

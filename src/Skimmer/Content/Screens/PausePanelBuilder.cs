@@ -24,6 +24,7 @@ internal static class PausePanelBuilder
         var play = panel.Button("Play", "PLAY", UiStyle.Primary, 0, 0, "play").OnClick(static () => Pause_Controler.instance?.Play());
         // Escape (a gamepad's B) plays on, as it would close any other panel.
         play.Object.GetComponent<Button>()!.IsCancel = true;
+        panel.With(new MenuScreen { defaultUIItem = play.Object });
         panel.Button("Home", "MAIN MENU", UiStyle.Secondary with { Width = UiStyle.Primary.Width }, 0, ScreenKit.BottomRowY(Height) + 10)
             .OnClick(static () => Pause_Controler.instance?.Home());
         panel.Object.SetActive(false);
