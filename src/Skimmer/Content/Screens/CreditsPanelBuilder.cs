@@ -14,7 +14,7 @@ internal static class CreditsPanelBuilder
 {
     public const string Name = "CreditsPanel";
     private const float Width = 760;
-    private const float Height = 560;
+    private const float Height = 600;
 
     private static readonly (string Role, string Who)[] Lines =
     [
@@ -30,12 +30,12 @@ internal static class CreditsPanelBuilder
         var panel = UiNode.Create(world, Name, canvas).Fill().Group();
         panel.Frame("CREDITS", Width, Height);
         var inner = ScreenKit.InnerWidth(Width);
-        panel.Well("Roll", inner, 350, 0, 10);
+        panel.Well("Roll", inner, 370, 0, 5);
         for (var i = 0; i < Lines.Length; i++)
         {
-            var y = 140 - i * 66;
-            panel.Label("Role" + i, Lines[i].Role, UiStyle.RowHeader, 0, y + 20, inner - 40, 26);
-            panel.Label("Who" + i, Lines[i].Who, UiStyle.Body with { Bold = true }, 0, y - 14, inner - 40, 34);
+            var y = 150 - i * 72;
+            panel.Label("Role" + i, Lines[i].Role, UiStyle.RowHeader, 0, y + 15, inner - 40, 26);
+            panel.Label("Who" + i, Lines[i].Who, UiStyle.Body with { Bold = true }, 0, y - 15, inner - 40, 34);
         }
 
         var back = panel.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back")
