@@ -269,6 +269,7 @@ public sealed partial class Admob_Manager : Component
             return;
         }
 
+        Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_Start?.Close();
         Co_PlaneUpgrades();
         if (GameManager.instance is { } game)
         {
@@ -276,6 +277,7 @@ public sealed partial class Admob_Manager : Component
             game.levelManager.Enabled = true;
         }
 
+        SectionMessage.instance?.UpgradePanel?.SetActive(false);
         InvincibleCountdown(invincibleSeconds);
     }
 
@@ -295,6 +297,7 @@ public sealed partial class Admob_Manager : Component
                 Admob_Reward_Credits.instance?.GrantInterstitialReward();
                 break;
             case 7:
+                Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_Start?.Close();
                 Co_PlaneUpgrades();
                 break;
             case 8:

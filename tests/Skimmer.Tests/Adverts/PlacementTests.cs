@@ -148,4 +148,27 @@ public sealed class PlacementTests
         spine.Game.Advance(1);
         Assert.False(strip.ActiveSelf);
     }
+
+    [Fact]
+    public void A_plane_offer_interstitial_taken_over_the_break_panel_ends_the_break_under_cover()
+    {
+        using var spine = Start();
+        spine.SettleAdverts();
+        spine.StartRun();
+        spine.Game.Advance(1);
+        var panel = Skimmer.Flight.SectionMessage.instance!;
+        panel.PauseGame();
+        panel.ActiveUpgradePanel();
+        Assert.True(SpineGame.Manager.PhaseBreak);
+
+        Skimmer.Ads.Admob_Reward.instance!.PhasePlanesiAdClose_Callback();
+        spine.Game.AdvanceFrames(1);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+
+        Assert.False(panel.UpgradePanel!.ActiveSelf);
+        Assert.False(SpineGame.Manager.PhaseBreak);
+        Assert.True(SpineGame.Course.Enabled);
+        Assert.True(SpineGame.Player.isInvincible);
+    }
 }
