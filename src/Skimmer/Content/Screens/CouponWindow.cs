@@ -31,7 +31,7 @@ internal static class CouponWindow
             .With(new InputField { Placeholder = "Your code" });
         var rowY = ScreenKit.BottomRowY(Height);
         window.Button("Redeem", "REDEEM", UiStyle.Reward, 130, rowY);
-        var close = window.Button("Close", "CLOSE", UiStyle.Small, -130, rowY);
+        var close = window.Button("Close", "CLOSE", UiStyle.Small, -130, rowY).AsCancel();
         close.OnClick(() => window.Object.SetActive(false));
 
         var result = window.Add("Result").Fill().Frame("", Width - 80, Height - 80);

@@ -43,7 +43,7 @@ internal static class ModesScreen
         var locked = Tile(select, "BattleLocked", "BATTLE", "Beat a rival's best. Opens with an advert.", "lock", TileX(3));
         locked.Add("AdsIcon").At(TileWidth / 2 - 30, TileHeight / 2 - 30).Size(40, 40).Image(Color.Clear, icon: "video");
         var unlocked = Tile(select, "BattleUnlocked", "BATTLE", "Beat a rival's score.", "arrow-up", TileX(3)).Active(false);
-        select.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back")
+        select.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back").AsCancel()
             .OnClick(static () => GameManager.instance!.SceneSelectionn_Back());
         select.IconButton("Close", "close", UiStyle.Small with { Width = 60, Height = 60 }, Width / 2 - 50, Height / 2 - 50)
             .OnClick(static () => GameManager.instance!.JetRace_Back());

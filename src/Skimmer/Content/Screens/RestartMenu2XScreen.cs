@@ -28,7 +28,7 @@ internal static class RestartMenu2XScreen
 
         var row = UiStyle.Secondary;
         var y = ScreenKit.BottomRowY(Height) + 10;
-        screen.Button("Home", "MAIN MENU", row, Widgets.RowX(0, 2, row.Width, 28), y);
+        screen.Button("Home", "MAIN MENU", row, Widgets.RowX(0, 2, row.Width, 28), y).AsCancel();
         screen.Button("Shop", "SHOP", row, Widgets.RowX(1, 2, row.Width, 28), y, "plane")
             .OnClick(static () => GameManager.instance!.OnShowStorePressed_Restart());
     }

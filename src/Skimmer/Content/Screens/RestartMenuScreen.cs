@@ -49,7 +49,7 @@ internal static class RestartMenuScreen
         var retry = UiStyle.Primary with { Width = 250, Height = 90, Label = UiStyle.Primary.Label with { Size = 40 } };
         var y = ScreenKit.BottomRowY(Height) + 10;
         var x = retry.Width / 2 + 20 + side.Width / 2;
-        screen.Button("Home", "MAIN MENU", side, -x, y);
+        screen.Button("Home", "MAIN MENU", side, -x, y).AsCancel();
         var restart = screen.Button("Restart", "RETRY", retry, 0, y, "play");
         screen.Button("Shop", "SHOP", side, x, y, "plane")
             .OnClick(static () => GameManager.instance!.OnShowStorePressed_Restart());

@@ -36,6 +36,6 @@ internal static class ReviveOptionsScreen
         // What each choice needs, under it: the keys owned, and the advert's length.
         screen.Counter("KeysCounter", "Keys", "key", left, -122, 170).With(new StoredCountText { Key = StoredKeys.SavedKey });
         screen.Label("AdHint", "A short video", UiStyle.Body with { Size = 22, Color = UiStyle.MutedInk }, right, -122, choice.Width, 40);
-        screen.Button("NoThanks", "NO THANKS", UiStyle.Small with { Width = 220 }, 0, ScreenKit.BottomRowY(Height));
+        screen.Button("NoThanks", "NO THANKS", UiStyle.Small with { Width = 220 }, 0, ScreenKit.BottomRowY(Height)).AsCancel();
     }
 }

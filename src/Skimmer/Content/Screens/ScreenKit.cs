@@ -50,6 +50,13 @@ internal static class ScreenKit
         return back;
     }
 
+    /// <summary>Makes <paramref name="button"/> the one Escape (a gamepad's B) presses while it shows: its screen's way out.</summary>
+    public static UiNode AsCancel(this UiNode button)
+    {
+        button.Object.GetComponent<Button>()!.IsCancel = true;
+        return button;
+    }
+
     /// <summary>A short upper-case label over a value.</summary>
     public static UiNode Caption(this UiNode screen, string name, string text, float y, float x = 0) =>
         screen.Label(name, text, UiStyle.Caption, x, y, 480, 36);
