@@ -7,8 +7,9 @@ using Skimmer.Engine.UI;
 namespace Skimmer.Desktop.Ads;
 
 /// <summary>
-/// A full-screen advert as a card over the game: its kind, a countdown in real time, then a close
-/// button. A rewarded advert can be skipped before the end, and then pays nothing.
+/// A full-screen advert as a card over the game: its kind, the placement that asked for it and the
+/// unit playing it, what a rewarded one pays, a countdown in real time, then a close button. A
+/// rewarded advert can be skipped before the end, and then pays nothing.
 /// </summary>
 internal sealed class AdCard : IDisposable
 {
@@ -26,10 +27,14 @@ internal sealed class AdCard : IDisposable
     private readonly OverlayText _status;
     private readonly OverlayText _button;
     private readonly OverlayText _skip;
+    private readonly OverlayText _pays;
     private readonly string[] _closeIn = new string[100];
     private readonly string[] _rewardIn = new string[100];
     private Rectangle _closeBox;
     private Rectangle _skipBox;
+    private ShowingAd? _described;
+    private string _unitLine = "";
+    private string _paysLine = "";
 
     public AdCard(FontSet fonts)
     {
@@ -40,6 +45,7 @@ internal sealed class AdCard : IDisposable
         _status = new OverlayText(fonts);
         _button = new OverlayText(fonts);
         _skip = new OverlayText(fonts);
+        _pays = new OverlayText(fonts);
     }
 
     /// <summary>Counts the watch time and closes the advert when the player asks to.</summary>
@@ -68,8 +74,9 @@ internal sealed class AdCard : IDisposable
     public void Draw(ShowingAd showing, CanvasLayout layout, int width, int height)
     {
         var s = layout.Scale;
+        Describe(showing);
         Raylib.DrawRectangle(0, 0, width, height, Backdrop);
-        var card = Box(layout, 260, 120, 760, 480);
+        var card = Box(layout, 260, 100, 760, 520);
         Raylib.DrawRectangleRounded(card, 0.06f, 10, CardColor);
 
         var header = new Rectangle(card.X, card.Y, card.Width, 64 * s);
@@ -81,10 +88,17 @@ internal sealed class AdCard : IDisposable
         var stage = new Rectangle(card.X + 30 * s, card.Y + 88 * s, card.Width - 60 * s, 250 * s);
         Raylib.DrawRectangleGradientV((int)stage.X, (int)stage.Y, (int)stage.Width, (int)stage.Height, new Color(90, 170, 240, 255), new Color(30, 70, 150, 255));
         IconPainter.Draw("plane", new Rectangle(stage.X, stage.Y + 20 * s, stage.Width, 120 * s), 1f);
-        _headline.Draw("Simulated advert", 34, new Rectangle(stage.X, stage.Y + 150 * s, stage.Width, 50 * s), s, TextAlignment.MiddleCenter, Color.White, bold: true);
-        _unit.Draw(showing.UnitId, 18, new Rectangle(stage.X, stage.Y + 200 * s, stage.Width, 30 * s), s, TextAlignment.MiddleCenter, new Color(220, 232, 250, 255));
+        var headline = showing.Placement.Length > 0 ? showing.Placement : "Simulated advert";
+        _headline.Draw(headline, 34, new Rectangle(stage.X, stage.Y + 150 * s, stage.Width, 50 * s), s, TextAlignment.MiddleCenter, Color.White, bold: true);
+        _unit.Draw(_unitLine, 18, new Rectangle(stage.X, stage.Y + 200 * s, stage.Width, 30 * s), s, TextAlignment.MiddleCenter, new Color(220, 232, 250, 255));
+        if (_paysLine.Length > 0)
+        {
+            var ribbon = new Rectangle(card.X + 30 * s, card.Y + 350 * s, card.Width - 60 * s, 48 * s);
+            Raylib.DrawRectangleRounded(ribbon, 0.5f, 10, new Color(255, 236, 170, 255));
+            _pays.Draw(_paysLine, 22, ribbon, s, TextAlignment.MiddleCenter, Ink, bold: true);
+        }
 
-        var footer = new Rectangle(card.X + 30 * s, card.Y + 360 * s, card.Width - 60 * s, 90 * s);
+        var footer = new Rectangle(card.X + 30 * s, card.Y + 410 * s, card.Width - 60 * s, 90 * s);
         _closeBox = default;
         _skipBox = default;
         if (_countdown.CanClose)
@@ -107,6 +121,19 @@ internal sealed class AdCard : IDisposable
             Raylib.DrawRectangleRoundedLinesEx(_skipBox, 0.5f, 10, MathF.Max(1, 2 * s), Muted);
             _skip.Draw("Skip (no reward)", 20, _skipBox, s, TextAlignment.MiddleCenter, Muted);
         }
+    }
+
+    // The card's lines for one advert, made once when it comes on screen.
+    private void Describe(ShowingAd showing)
+    {
+        if (ReferenceEquals(showing, _described))
+        {
+            return;
+        }
+
+        _described = showing;
+        _unitLine = showing.UnitRole.Length > 0 ? $"{showing.UnitId}  \u00B7  {showing.UnitRole}" : showing.UnitId;
+        _paysLine = showing.IsRewarded && showing.Pays.Length > 0 ? "Watch to the end for: " + showing.Pays : "";
     }
 
     private static string KindName(AdKind kind) => kind switch
@@ -139,5 +166,6 @@ internal sealed class AdCard : IDisposable
         _status.Dispose();
         _button.Dispose();
         _skip.Dispose();
+        _pays.Dispose();
     }
 }

@@ -47,5 +47,11 @@ public sealed class ShowingAd
 
     public bool IsRewarded => Ad.IsRewarded;
 
+    public string Placement => Ad.Placement;
+
+    public string UnitRole => Ad.UnitRole;
+
+    public string Pays => Ad.Pays;
+
     public float SecondsToWatch { get; }
 }

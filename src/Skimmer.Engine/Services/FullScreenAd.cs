@@ -37,6 +37,15 @@ public sealed class FullScreenAd : Ad
 
     public bool IsRewarded => Kind is AdKind.Rewarded or AdKind.RewardedInterstitial;
 
+    /// <summary>The game's words for where this advert is shown, for the host to display; set before <see cref="Show"/>.</summary>
+    public string Placement { get; set; } = "";
+
+    /// <summary>The game's words for the unit's role (primary, fallback, ...).</summary>
+    public string UnitRole { get; set; } = "";
+
+    /// <summary>The game's words for what a rewarded advert pays when watched to its end; empty when it pays nothing.</summary>
+    public string Pays { get; set; } = "";
+
     /// <summary>Puts a loaded advert on screen; an advert that is not loaded reports failed-to-show instead.</summary>
     public void Show()
     {

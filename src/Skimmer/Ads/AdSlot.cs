@@ -24,11 +24,12 @@ public sealed class AdSlot
     private bool _loading;
     private readonly RetryDelay _retry = new();
 
-    public AdSlot(Component owner, AdKind kind, string unitId)
+    public AdSlot(Component owner, AdKind kind, string unitId, string role = "")
     {
         _owner = owner;
         _kind = kind;
         UnitId = unitId;
+        Role = role;
         _request = Request;
         _onLoaded = OnLoaded;
         _onOpened = () => Opened?.Invoke();
@@ -51,6 +52,9 @@ public sealed class AdSlot
     public event Action<string>? ShowFailed;
 
     public string UnitId { get; }
+
+    /// <summary>The unit's role among its owner's units, for the advert card.</summary>
+    public string Role { get; }
 
     public bool IsLoaded => _ad is { IsLoaded: true };
 
@@ -77,15 +81,18 @@ public sealed class AdSlot
         _ad.Load(new AdRequest());
     }
 
-    /// <summary>Shows the loaded advert; false when there is none to show.</summary>
-    public bool TryShow()
+    /// <summary>Shows the loaded advert, labelled with its placement and what it pays; false when there is none to show.</summary>
+    public bool TryShow(string placement = "", string pays = "")
     {
         if (!IsLoaded || _owner.World.Services.Ads.Showing != null)
         {
             return false;
         }
 
-        _ad!.Show();
+        _ad!.Placement = placement;
+        _ad.UnitRole = Role;
+        _ad.Pays = pays;
+        _ad.Show();
         return true;
     }
 

@@ -26,7 +26,7 @@ public sealed class AdmobRew2x : Component
     protected override void Awake()
     {
         instance ??= this;
-        _slot = new AdSlot(this, AdKind.Rewarded, idReward);
+        _slot = new AdSlot(this, AdKind.Rewarded, idReward, AdWords.PrimaryUnit);
         _slot.Earned += _ => OnEarned();
     }
 
@@ -65,7 +65,7 @@ public sealed class AdmobRew2x : Component
             return;
         }
 
-        if (!_slot.TryShow())
+        if (!_slot.TryShow("Restart menu: 2X CREDITS", "This run's credits doubled"))
         {
             World.Services.Toasts.Show("No Ads Available", 2f);
             _slot.Request();

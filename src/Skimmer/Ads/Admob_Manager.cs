@@ -68,9 +68,9 @@ public sealed partial class Admob_Manager : Component
     protected override void Awake()
     {
         instence ??= this;
-        _primary = new AdSlot(this, AdKind.Interstitial, interstitialId);
-        _fallback = new AdSlot(this, AdKind.Interstitial, FallBack_interstitialId);
-        _picture = new AdSlot(this, AdKind.Interstitial, Picture_interstitialId);
+        _primary = new AdSlot(this, AdKind.Interstitial, interstitialId, AdWords.PrimaryUnit);
+        _fallback = new AdSlot(this, AdKind.Interstitial, FallBack_interstitialId, AdWords.FallbackUnit);
+        _picture = new AdSlot(this, AdKind.Interstitial, Picture_interstitialId, AdWords.PictureUnit);
         _disableDefaultPlane = DisableDefaultPlane_Online;
         _primary.Closed += () => OnClosed(ref _primaryShownCode, InvincibleAfterPrimary);
         _fallback.Closed += () => OnClosed(ref _fallbackShownCode, InvincibleAfterFallback);
@@ -111,11 +111,11 @@ public sealed partial class Admob_Manager : Component
         World.Log.Info("IAd Show");
         Placements.Add(code);
         rewardType = fallbackrewardType = code;
-        if (_primary.TryShow())
+        if (_primary.TryShow(AdWords.Placement(code)))
         {
             _primaryShownCode = code;
         }
-        else if (_fallback.TryShow())
+        else if (_fallback.TryShow(AdWords.Placement(code)))
         {
             _fallbackShownCode = code;
         }
@@ -129,14 +129,14 @@ public sealed partial class Admob_Manager : Component
     public void FallBackShowFullScreenAds(int code)
     {
         fallbackrewardType = code;
-        if (_fallback.TryShow())
+        if (_fallback.TryShow(AdWords.Placement(code)))
         {
             _fallbackShownCode = code;
         }
     }
 
     /// <summary>The picture unit if it is loaded; no action follows its close.</summary>
-    public void Show_iAdPictures() => _picture.TryShow();
+    public void Show_iAdPictures() => _picture.TryShow(AdWords.Placement(NoCode));
 
     public void Show_iAdPicture(int code)
     {
@@ -147,7 +147,7 @@ public sealed partial class Admob_Manager : Component
     /// <summary>The primary unit if it is loaded, with no action after it.</summary>
     public void ShowFullScreenAd()
     {
-        if (_primary.TryShow())
+        if (_primary.TryShow(AdWords.Placement(NoCode)))
         {
             _primaryShownCode = NoCode;
         }
@@ -160,11 +160,11 @@ public sealed partial class Admob_Manager : Component
     {
         World.Services.Analytics.SendDesignEvent(DesignEvents.FourIAdsButton);
         rewardType = fallbackrewardType = code;
-        if (_primary.TryShow())
+        if (_primary.TryShow(AdWords.Placement(code)))
         {
             _primaryShownCode = code;
         }
-        else if (_fallback.TryShow())
+        else if (_fallback.TryShow(AdWords.Placement(code)))
         {
             _fallbackShownCode = code;
         }

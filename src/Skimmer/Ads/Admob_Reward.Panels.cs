@@ -75,10 +75,7 @@ public sealed partial class Admob_Reward
         Admob_Manager.instence?.AdmobReward_Ads = true;
         Co_rAdLoading_Screen_BeforeAd();
         RequestRewardAd();
-        if (_primary.TryShow())
-        {
-            Shown(Analytics.DesignEvents.RewardShow);
-        }
+        ShowPrimary();
     }
 
     public void Co_rAdLoading_Screen_BeforeAd()
@@ -200,9 +197,9 @@ public sealed partial class Admob_Reward
 
     private void AskPrimaryToShow()
     {
-        if (WaitForShowReward && _primary.TryShow())
+        if (WaitForShowReward)
         {
-            Shown(Analytics.DesignEvents.RewardShow);
+            ShowPrimary();
         }
     }
 

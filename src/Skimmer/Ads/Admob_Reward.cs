@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skimmer.Analytics;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
@@ -17,6 +18,8 @@ namespace Skimmer.Ads;
 public sealed partial class Admob_Reward : Component
 {
     public const float RewardedInterDelay = 3.5f;
+    private const string FastestStart = "Fastest start";
+    private const string FastestStartPays = "A start at the fastest speed";
 
     private AdSlot _primary = null!;
     private AdSlot _fallback = null!;
@@ -62,9 +65,9 @@ public sealed partial class Admob_Reward : Component
     protected override void Awake()
     {
         instance ??= this;
-        _primary = new AdSlot(this, AdKind.Rewarded, idReward);
-        _fallback = new AdSlot(this, AdKind.Rewarded, FallBack_idReward);
-        _inter = new AdSlot(this, AdKind.RewardedInterstitial, RI_Id);
+        _primary = new AdSlot(this, AdKind.Rewarded, idReward, AdWords.PrimaryUnit);
+        _fallback = new AdSlot(this, AdKind.Rewarded, FallBack_idReward, AdWords.FallbackUnit);
+        _inter = new AdSlot(this, AdKind.RewardedInterstitial, RI_Id, AdWords.RewardedInterUnit);
         foreach (var slot in new[] { _primary, _fallback })
         {
             slot.Loaded += OnLoaded;
@@ -128,15 +131,8 @@ public sealed partial class Admob_Reward : Component
     public void ShowRewardAd()
     {
         Admob_Manager.instence?.AdmobReward_Ads = true;
-        if (_primary.TryShow())
+        if (TryShowLoaded())
         {
-            Shown(DesignEvents.RewardShow);
-            return;
-        }
-
-        if (_fallback.TryShow())
-        {
-            Shown(DesignEvents.RewardFallBackShow);
             return;
         }
 
@@ -176,7 +172,7 @@ public sealed partial class Admob_Reward : Component
     {
         RewardedInter_RewardType = rewardType;
         _interEarned = false;
-        return _inter.TryShow();
+        return rewardType == 2 ? _inter.TryShow(FastestStart, FastestStartPays) : _inter.TryShow("Medium start");
     }
 
     /// <summary>The revive offer's advert button: the revive becomes pending, then the advert.</summary>
@@ -192,33 +188,66 @@ public sealed partial class Admob_Reward : Component
     }
 
     /// <summary>Shows the primary or the fallback advert if either is loaded.</summary>
-    private bool TryShowLoaded()
+    private bool TryShowLoaded() => ShowPrimary() || ShowFallback();
+
+    private bool ShowPrimary() => Show(_primary, DesignEvents.RewardShow);
+
+    private bool ShowFallback() => Show(_fallback, DesignEvents.RewardFallBackShow);
+
+    private bool Show(AdSlot slot, string designEvent)
     {
-        if (_primary.TryShow())
+        if (!slot.IsLoaded)
         {
-            Shown(DesignEvents.RewardShow);
-            return true;
+            return false;
         }
 
-        if (_fallback.TryShow())
+        var (placement, pays) = PendingWords();
+        if (!slot.TryShow(placement, pays))
         {
-            Shown(DesignEvents.RewardFallBackShow);
-            return true;
+            return false;
         }
 
-        return false;
+        _earned = false;
+        World.Services.Analytics.SendDesignEvent(designEvent);
+        return true;
+    }
+
+    // What the pending advert is for, in the words of the advert card.
+    private (string Placement, string Pays) PendingWords()
+    {
+        var missions = Missions_Manager.instance;
+        if (RewardKeys > 0)
+        {
+            return ("Free keys", RewardKeys == 1 ? "1 key" : RewardKeys.ToString(CultureInfo.InvariantCulture) + " keys");
+        }
+
+        if (RewardKey)
+        {
+            return ("Revive", "A revive: fly on from the crash");
+        }
+
+        if (ToutorialManager.Instance is { Hard_Dif: true })
+        {
+            return (FastestStart, FastestStartPays);
+        }
+
+        if (RewarDType_PlaneChange)
+        {
+            return ("Plane upgrade", "Your plane upgraded");
+        }
+
+        return missions?.Mission_Index switch
+        {
+            >= 0 and <= 5 => ("Mission", "Mission " + (missions.Mission_Index + 1).ToString(CultureInfo.InvariantCulture) + " starts"),
+            6 => ("High-score battle", "The high-score battle unlocked"),
+            _ => ("Rewarded advert", ""),
+        };
     }
 
     private void RequestBoth()
     {
         RequestRewardAd();
         FallBack_RequestRewardAd();
-    }
-
-    private void Shown(string designEvent)
-    {
-        _earned = false;
-        World.Services.Analytics.SendDesignEvent(designEvent);
     }
 
     private static bool IsHardStartPending => ToutorialManager.Instance is { FastestSpeedBtn: true, Hard_Dif: true };

@@ -55,8 +55,8 @@ public sealed partial class Admob_Reward_Credits : Component
         instance ??= this;
         _addFreeLife = AddFreeLife;
         _showBanner = () => Admob_Manager.instence?.ShowBanner();
-        _primary = Slot(idReward);
-        _fallback = Slot(FallBack_idReward);
+        _primary = Slot(idReward, AdWords.PrimaryUnit);
+        _fallback = Slot(FallBack_idReward, AdWords.FallbackUnit);
     }
 
     /// <summary>The object that carries the course streamer, stopped while the free-lives offer waits.</summary>
@@ -169,9 +169,9 @@ public sealed partial class Admob_Reward_Credits : Component
 
     public void ShowFourCounter(int count) => IAds_TextCounter?.SetNumber(count);
 
-    private AdSlot Slot(string unitId)
+    private AdSlot Slot(string unitId, string role)
     {
-        var slot = new AdSlot(this, AdKind.Rewarded, unitId);
+        var slot = new AdSlot(this, AdKind.Rewarded, unitId, role);
         slot.Earned += _ => Grant(Reward_Type);
         slot.Closed += OnClosed;
         slot.ShowFailed += _ => AdmobReward_CreditsFiledtoShow_Callback();
@@ -181,13 +181,13 @@ public sealed partial class Admob_Reward_Credits : Component
     /// <summary>Shows the primary or the fallback credit advert if either is loaded.</summary>
     internal bool TryShowLoaded()
     {
-        if (_primary.TryShow())
+        if (_primary.TryShow(AdWords.CreditPlacement(Reward_Type), AdWords.CreditReward(Reward_Type)))
         {
             World.Services.Analytics.SendDesignEvent(DesignEvents.RewardCreditsShow);
             return true;
         }
 
-        if (_fallback.TryShow())
+        if (_fallback.TryShow(AdWords.CreditPlacement(Reward_Type), AdWords.CreditReward(Reward_Type)))
         {
             World.Services.Analytics.SendDesignEvent(DesignEvents.RewardCreditsFallbackShow);
             return true;

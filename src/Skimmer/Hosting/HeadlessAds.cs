@@ -12,6 +12,10 @@ public sealed class HeadlessAds(HeadlessGame game)
     /// <summary>The unit id of the advert on screen, or null.</summary>
     public string? ShowingUnit => Network.Showing?.UnitId;
 
+    /// <summary>What the advert card says of the advert on screen: its placement, its unit's role, what it pays.</summary>
+    public (string Placement, string UnitRole, string Pays)? ShowingCard =>
+        Network.Showing is { } showing ? (showing.Placement, showing.UnitRole, showing.Pays) : null;
+
     /// <summary>Every later load of the unit is filled.</summary>
     public void Fill(string unitId) => Network.SetUnitFill(unitId, true);
 

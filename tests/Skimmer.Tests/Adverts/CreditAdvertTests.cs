@@ -31,6 +31,7 @@ public sealed class CreditAdvertTests
 
         spine.Game.Press("RestartMenu/LevelsFailedScreen/Skip");
         Assert.Equal(primaryRefused ? Credits.FallBack_idReward : Credits.idReward, spine.Game.Ads.ShowingUnit);
+        Assert.Equal("Skip to the next level", spine.Game.Ads.ShowingCard!.Value.Pays);
         spine.Game.Ads.CompleteShowing();
         spine.Game.AdvanceFrames(2);
 

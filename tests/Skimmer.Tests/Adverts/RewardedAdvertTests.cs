@@ -72,6 +72,8 @@ public sealed class RewardedAdvertTests
 
         spine.Game.Press("Revive Options/WatchAd");
         Assert.Equal(primaryRefused ? Reward.FallBack_idReward : Reward.idReward, spine.Game.Ads.ShowingUnit);
+        Assert.Equal(("Revive", primaryRefused ? AdWords.FallbackUnit : AdWords.PrimaryUnit), (spine.Game.Ads.ShowingCard!.Value.Placement, spine.Game.Ads.ShowingCard.Value.UnitRole));
+        Assert.Contains("revive", spine.Game.Ads.ShowingCard.Value.Pays, StringComparison.OrdinalIgnoreCase);
         Close(spine, watched: true);
 
         Assert.Equal(GameState.Playing, SpineGame.Manager.state);
