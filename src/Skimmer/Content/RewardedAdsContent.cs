@@ -25,8 +25,9 @@ internal static class RewardedAdsContent
     public const string PhasePanel = "AdsTryAgainPhase";
     public const string LivesPanel = "AdsTryAgainLives";
     public const string BeforeAd = "AdsBeforeAd";
-    private const float Width = 640;
-    private const float Height = 380;
+    // Wider and taller than the start-speed hint, which a panel may open over.
+    private const float Width = 780;
+    private const float Height = 450;
 
     public static Admob_Reward Build(World world, Transform canvas, GameConfig config)
     {
@@ -60,12 +61,13 @@ internal static class RewardedAdsContent
     private static TryAgainPanel Panel(World world, Transform canvas, string name, string title)
     {
         var root = UiNode.Create(world, name, canvas).Fill().Frame(title, Width, Height);
+        // Opaque: the panel may open over another card, which must not show through.
+        root.Object.Find("Panel")!.GetComponent<Image>()!.Color = UiStyle.Card.WithAlpha(1f);
         var loading = root.Label("Loading", "Ads Loading...", UiStyle.Body with { Bold = true }, 0, 40, ScreenKit.InnerWidth(Width), 60);
         var retry = root.Add("Retry").Fill();
-        retry.Note("Line", "No advert is ready yet. Try again in a moment.", 50, ScreenKit.InnerWidth(Width), 80);
-        var y = ScreenKit.BottomRowY(Height) + 70;
-        retry.Button("TryAgain", "TRY AGAIN", UiStyle.Reward with { Width = 250 }, -140, y, "video");
-        var interstitial = retry.Button("Interstitial", "SHORT ADVERT", UiStyle.Secondary with { Width = 250, Height = 58 }, 140, y);
+        retry.Note("Line", "No advert is ready yet. Try again in a moment.", 75, ScreenKit.InnerWidth(Width), 60);
+        retry.Button("TryAgain", "TRY AGAIN", UiStyle.Reward with { Width = 300 }, 0, 0, "video");
+        var interstitial = retry.Button("Interstitial", "SHORT ADVERT INSTEAD", UiStyle.Secondary with { Width = 380, Height = 58 }, 0, -78);
         root.Button("Close", "CLOSE", UiStyle.Small, 0, ScreenKit.BottomRowY(Height));
         var panel = new TryAgainPanel { LoadingText = loading.Object, TryAgainButton = retry.Object, InterstitialButton = interstitial.Object };
         root.With(panel).Active(false);
