@@ -142,9 +142,10 @@ public static class GameScene
 
         plane.AddComponent(new SoundsController { AirPlaneSounds = engines, cruiseSpeed = 80f });
         plane.AddComponent(new InvincibleBlink());
-        // What the course's trigger volumes feel: the body of the plane, a trigger itself so that no
-        // cast of the probe or the autopilot meets it.
-        plane.AddComponent(new BoxCollider { Size = new Vector3(5f, 1.6f, 5f), IsTrigger = true });
+        // What the course's trigger volumes feel: the body of the plane, on a layer of its own that the
+        // probe and the autopilot look past. Solid, so contacts are looked for with trigger volumes only.
+        plane.Layer = world.Layers.Get(PlayerControl.BodyLayer);
+        plane.AddComponent(new BoxCollider { Size = new Vector3(5f, 1.6f, 5f) });
         plane.AddComponent(new Rigidbody { IsKinematic = true });
         return plane;
     }

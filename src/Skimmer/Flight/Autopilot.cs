@@ -59,7 +59,7 @@ public sealed class Autopilot : Component
     protected override void Start()
     {
         var layers = World.Layers;
-        _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete");
+        _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete", PlayerControl.BodyLayer);
         _coinMask = layers.Mask("Coin");
         _hazardMask = layers.Mask(HazardZoneLayer);
         _start = FindButton(StartButtonPath);

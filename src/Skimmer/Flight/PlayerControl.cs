@@ -64,6 +64,11 @@ public sealed partial class PlayerControl : Component
 
     public GameObject? shipModel { get; private set; }
 
+    /// <summary>The layer of the plane's own body, which its probe looks past.</summary>
+    public const string BodyLayer = "Player";
+
+    private int _probeMask;
+
     public int powerupLayer { get; private set; }
 
     public int planePickUp { get; private set; }
@@ -112,6 +117,7 @@ public sealed partial class PlayerControl : Component
         planePickUp = World.Layers.Get("PlanePickUp");
         coinPickUp = World.Layers.Get("Coin");
         LevelComplete_Layer = World.Layers.Get("LevelComplete");
+        _probeMask = ~World.Layers.Mask(BodyLayer);
         _autopilot = World.FindObjectOfType<Autopilot>(includeInactive: true);
         _restEuler = Transform.LocalEulerAngles;
         startingSpeed = speed;
@@ -149,7 +155,7 @@ public sealed partial class PlayerControl : Component
         var v = Speed;
         var origin = Transform.Position - new Vector3(0f, 0f, collisionRadius);
         var reach = 1.25f * v * dt + 4f * collisionRadius;
-        if (World.Physics.SphereCast(origin, collisionRadius, Vector3.UnitZ, reach, out var hit))
+        if (World.Physics.SphereCast(origin, collisionRadius, Vector3.UnitZ, reach, out var hit, _probeMask))
         {
             OnProbeHit(hit.GameObject);
         }

@@ -17,8 +17,10 @@ namespace Skimmer.Content.Screens;
 internal static class PhaseBreakScreen
 {
     public const string Name = "UpgradePanel";
-    private const float Width = 680;
+    // Narrow enough to leave the medium banner at the bottom right its own room.
+    private const float Width = 620;
     private const float Height = 500;
+    private const float WellWidth = 240;
 
     public static void Build(World world, Transform canvas)
     {
@@ -29,14 +31,14 @@ internal static class PhaseBreakScreen
         root.Label("Title", "PHASE COMPLETE", UiStyle.Heading with { Color = UiStyle.Gold }, 0, ScreenKit.TitleY(Height), ScreenKit.InnerWidth(Width), 72);
         root.Note("Note", "The course waits for you. Catch your breath!", 120, ScreenKit.InnerWidth(Width), 44);
 
-        var left = Widgets.RowX(0, 2, 260, 40);
-        var right = Widgets.RowX(1, 2, 260, 40);
-        root.Well("DistanceWell", 260, 130, left, 10);
+        var left = Widgets.RowX(0, 2, WellWidth, 30);
+        var right = Widgets.RowX(1, 2, WellWidth, 30);
+        root.Well("DistanceWell", WellWidth, 130, left, 10);
         root.Caption("DistanceCaption", "DISTANCE", 48, left);
-        var distance = root.Label("Distance", "0m", UiStyle.Number, left, -10, 240, 60);
-        root.Well("CoinsWell", 260, 130, right, 10);
+        var distance = root.Label("Distance", "0m", UiStyle.Number, left, -10, WellWidth - 20, 60);
+        root.Well("CoinsWell", WellWidth, 130, right, 10);
         root.Caption("CoinsCaption", "COINS", 48, right);
-        root.Add("CoinIcon").At(right - 70, -10).Size(40, 40).Image(Color.Clear, icon: "coin");
+        root.Add("CoinIcon").At(right - 64, -10).Size(40, 40).Image(Color.Clear, icon: "coin");
         var coins = root.Label("Coins", "0", UiStyle.Number, right + 20, -10, 160, 60);
 
         var go = root.Button("Continue", "CONTINUE", UiStyle.Primary with { Width = 400, Height = 100, Label = UiStyle.Primary.Label with { Size = 42 } }, 0, -150, "play");
