@@ -107,6 +107,13 @@ internal static class MissionsContent
         missions.AdsLoading_Panel = battleWait.Object;
         missions.Wifi_Notification_HighScoreChallange = offline.Object;
         missions.BattleHighBtn_Locked = select.Child("BattleLocked");
+        // Level mode locks the two modes' buttons by their remote flags.
+        if (world.FindObjectOfType<Level_Controller>(includeInactive: true) is { } levels)
+        {
+            levels.MissionsMode = select.Child("Missions");
+            levels.HighScoreMode = select.Child("BattleLocked");
+        }
+
         missions.BattleHighBtn_Unlocked = select.Child("BattleUnlocked");
         missions.AdsIcon = select.Find("BattleLocked/AdsIcon");
         missions.GameTitle_UI = Required(world, MenuScreens.MainMenu, "Title");

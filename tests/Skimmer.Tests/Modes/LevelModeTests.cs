@@ -276,11 +276,10 @@ public class LevelModeTests
         }
 
         using var spine = LevelGame.Start([.. flags]);
-        spine.Game.Advance(0.1);
-        var missions = spine.World.CreateObject("Missions").AddComponent(new Engine.UI.Button());
-        var battle = spine.World.CreateObject("Battle").AddComponent(new Engine.UI.Button());
-        (Levels.MissionsMode, Levels.HighScoreMode) = (missions.GameObject, battle.GameObject);
-        spine.Game.Advance(4);
+        var missions = spine.Game.FindPath("MainMenu/SceneSelection/Select_Level/Missions")!.GetComponent<Engine.UI.Button>()!;
+        var battle = spine.Game.FindPath("MainMenu/SceneSelection/Select_Level/BattleLocked")!.GetComponent<Engine.UI.Button>()!;
+        Assert.Equal((missions.GameObject, battle.GameObject), (Levels.MissionsMode, Levels.HighScoreMode));
+        spine.Game.Advance(4.1);
         Assert.Equal((missionsOpen, battleOpen), (missions.Interactable, battle.Interactable));
     }
 }
