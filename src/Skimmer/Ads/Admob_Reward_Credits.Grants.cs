@@ -10,6 +10,10 @@ public sealed partial class Admob_Reward_Credits
 {
     public const int Keys = 100;
     public const int SkipLevel = 12;
+
+    /// <summary>The free-credits panel's offers: 100 keys, and 200,000 credits for a jet fighter.</summary>
+    public const int KeysOffer = 1;
+    public const int JetFighterCredits = 8;
     public const float BannerBackSeconds = 300f;
 
     /// <summary>The grant of an earned credit advert.</summary>
