@@ -6,8 +6,8 @@ namespace Skimmer.Flight;
 /// <summary>
 /// The scene's binding of the fuel steps: while a run is in flight the tank drains and warns every
 /// frame; once it is all but empty the plane coasts down, and when it crawls the run ends.
-/// Nothing drains while the fuel stands still (paused, past a finish), the plane is off the course or
-/// it waits for its start speed.
+/// Nothing drains while the fuel stands still (paused, past a finish), the plane is off the course,
+/// it waits for its start speed or the course is halted for a phase break.
 /// </summary>
 public sealed class FuelGaugeBinding : Component
 {
@@ -18,7 +18,7 @@ public sealed class FuelGaugeBinding : Component
 
     protected override void Update()
     {
-        if (GameManager.instance is not { state: GameState.Playing } game || _fuel.FuelEnded || !game.player.GameObject.ActiveInHierarchy
+        if (GameManager.instance is not { state: GameState.Playing, PhaseBreak: false } game || _fuel.FuelEnded || !game.player.GameObject.ActiveInHierarchy
             || Modes.ToutorialManager.Instance is { IsChoosing: true })
         {
             return;

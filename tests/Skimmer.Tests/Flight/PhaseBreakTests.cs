@@ -51,8 +51,11 @@ public sealed class PhaseBreakTests
         Assert.True(Admob_Banner.instance!.Mediumbanner!.IsShown);
         Assert.Contains("Game level completed", spine.Game.SoundsPlayed);
         var halted = Course.TotalDistance;
+        var fuel = Fuel_Controller.instance!.TotalFuel;
         spine.Game.Advance(1);
         Assert.Equal(halted, Course.TotalDistance);
+        // However long the player rests, the tank waits too.
+        Assert.Equal(fuel, Fuel_Controller.instance.TotalFuel);
 
         spine.Game.Press(PhaseBreakScreen.Name + "/Continue");
         spine.Game.AdvanceFrames(2);
