@@ -65,7 +65,7 @@ public static partial class Blocks
             },
             (w, b) => BuildLake(w, b, coin),
             (w, b) => BuildRocks(w, b, obstacle, coin),
-            (w, b) => BuildPines(w, b, obstacle, coin, 4),
+            (w, b) => BuildPines(w, b, obstacle, coin, 3),
             (w, b) => BuildPylons(w, b, obstacle, coin),
             (w, b) => BuildTowers(w, b, obstacle, coin),
             (w, b) => BuildArchWall(w, b, obstacle, coin),

@@ -81,11 +81,11 @@ public static partial class Blocks
         {
             for (var side = -1; side <= 1; side += 2)
             {
-                Part(world, block, "Post", Primitive.Cube, new Vector3(2.4f, 29f, 2.4f), new Vector3(side * 29f, GroundTop + 14.5f, z), Iron)
+                Part(world, block, "Post", Primitive.Cube, new Vector3(2.4f, 29f, 2.4f), new Vector3(side * 31f, GroundTop + 14.5f, z), Iron)
                     .Solid(new Vector3(2.4f, 29f, 2.4f), obstacle);
             }
 
-            Part(world, block, "Beam", Primitive.Cube, new Vector3(60f, 1.8f, 1.8f), new Vector3(0f, 25f, z), Iron);
+            Part(world, block, "Beam", Primitive.Cube, new Vector3(64f, 1.8f, 1.8f), new Vector3(0f, 25f, z), Iron);
             var pivot = Group(world, block, "Pivot", new Vector3(8f * world.Random.Next(-1, 2), 24f, z));
             Sweep(world, block, pivot.Transform.LocalPosition with { Y = 0f }, new Vector3(18.5f, 3f, 5.6f));
             var swing = pivot.GetOrAddComponent<Pendulum>();
@@ -101,23 +101,28 @@ public static partial class Blocks
     }
 
     // Pistons rise out of the ground through the plane's height and sink again, each on its own beat.
+    // Three pistons to a tile, evenly spaced across rows of tiles, with gaps a level wing of the
+    // widest plane passes through when they are up.
     private static void BuildPistons(World world, Transform block, int obstacle, int coin)
     {
-        for (var x = -24f; x <= 24f; x += 16f)
+        const float spacing = 2f * Half / 3f;
+        const float width = 8f;
+        for (var i = -1; i <= 1; i++)
         {
-            Part(world, block, "Well", Primitive.Cube, new Vector3(11f, 0.2f, 10f), new Vector3(x, GroundTop + 0.05f, 0f), Shade(Iron, 0.6f));
-            var piston = Part(world, block, "Piston", Primitive.Cube, new Vector3(9f, 16f, 8f), new Vector3(x, GroundTop - 8.5f, 0f), Steel)
-                .Solid(new Vector3(9f, 16f, 8f), obstacle);
+            var x = i * spacing;
+            Part(world, block, "Well", Primitive.Cube, new Vector3(width + 2f, 0.2f, 10f), new Vector3(x, GroundTop + 0.05f, 0f), Shade(Iron, 0.6f));
+            var piston = Part(world, block, "Piston", Primitive.Cube, new Vector3(width, 16f, 8f), new Vector3(x, GroundTop - 8.5f, 0f), Steel)
+                .Solid(new Vector3(width, 16f, 8f), obstacle);
             // The cap and its stripe stay inside the piston's collider, so the top that shows is the top that hits.
-            Part(world, piston.Transform, "Cap", Primitive.Cube, new Vector3(9.04f, 1f, 8.04f), new Vector3(0f, 7.5f, 0f), Hazard);
-            Part(world, piston.Transform, "Stripe", Primitive.Cube, new Vector3(9.06f, 0.6f, 8.06f), new Vector3(0f, 6.5f, 0f), Color.FromRgb(0x222222));
+            Part(world, piston.Transform, "Cap", Primitive.Cube, new Vector3(width + 0.04f, 1f, 8.04f), new Vector3(0f, 7.5f, 0f), Hazard);
+            Part(world, piston.Transform, "Stripe", Primitive.Cube, new Vector3(width + 0.06f, 0.6f, 8.06f), new Vector3(0f, 6.5f, 0f), Color.FromRgb(0x222222));
             var slide = piston.GetOrAddComponent<SlideMotion>();
             slide.offset = new Vector3(0f, 11.5f, 0f);
             slide.cycleTime = 3f;
-            Sweep(world, block, new Vector3(x, 0f, 0f), new Vector3(9.4f, 3f, 8.4f));
+            Sweep(world, block, new Vector3(x, 0f, 0f), new Vector3(width + 0.4f, 3f, 8.4f));
         }
 
-        CoinLine(world, block, coin, 0f, 5);
+        CoinLine(world, block, coin, spacing / 2f, 5);
     }
 
     // A flak turret that turns at the plane's height, leaving an arc of hanging shells behind its barrel.
@@ -158,16 +163,16 @@ public static partial class Blocks
     {
         for (var side = -1; side <= 1; side += 2)
         {
-            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(side * 22f, GroundTop + 9f, 0f), Whitewash)
+            Part(world, block, "Post", Primitive.Cube, new Vector3(2f, 18f, 2f), new Vector3(side * 24f, GroundTop + 9f, 0f), Whitewash)
                 .Solid(new Vector3(2f, 18f, 2f), obstacle);
         }
 
-        Part(world, block, "Lintel", Primitive.Cube, new Vector3(46f, 2f, 2.2f), new Vector3(0f, GroundTop + 19f, 0f), Signal);
+        Part(world, block, "Lintel", Primitive.Cube, new Vector3(50f, 2f, 2.2f), new Vector3(0f, GroundTop + 19f, 0f), Signal);
         for (var side = -1; side <= 1; side += 2)
         {
-            var cross = Group(world, block, "Cross", new Vector3(side * 11f, 4f, 0f)).Rotated(new Vector3(0f, 0f, 45f * world.Random.Next(2)));
+            var cross = Group(world, block, "Cross", new Vector3(side * 14f, 4f, 0f)).Rotated(new Vector3(0f, 0f, 45f * world.Random.Next(2)));
             cross.GetOrAddComponent<Rotate>().RotateDelay = 0.5f;
-            Sweep(world, block, new Vector3(side * 11f, 0f, 0f), new Vector3(15f, 3f, 1.8f));
+            Sweep(world, block, new Vector3(side * 14f, 0f, 0f), new Vector3(15f, 3f, 1.8f));
             Part(world, cross.Transform, "Hub", Primitive.Sphere, new Vector3(2.2f), Vector3.Zero, Iron);
             Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(15f, 1.6f, 1.2f), Vector3.Zero, Signal).Solid(new Vector3(15f, 1.6f, 1.2f), obstacle);
             Part(world, cross.Transform, "Arm", Primitive.Cube, new Vector3(1.6f, 15f, 1.2f), Vector3.Zero, Whitewash).Solid(new Vector3(1.6f, 15f, 1.2f), obstacle);
@@ -179,9 +184,11 @@ public static partial class Blocks
     // Shards of crystal, each of its own size, leaning out of the ground.
     private static void BuildCrystals(World world, Transform block, int obstacle, int coin)
     {
-        for (var i = 0; i < 5; i++)
+        // Three to a tile, evenly spaced across rows of tiles, with room between for the widest plane's level wings.
+        const float spacing = 2f * Half / 3f;
+        for (var i = 0; i < 3; i++)
         {
-            var at = new Vector3(-26f + 13f * i + world.Random.Next(-2, 3), GroundTop + 3.5f, world.Random.Next(-22, 23));
+            var at = new Vector3(spacing * (i - 1) + world.Random.Next(-1, 2), GroundTop + 3.5f, world.Random.Next(-22, 23));
             var tone = 0.85f + 0.08f * world.Random.Next(3);
             var shard = Part(world, block, "Shard", Primitive.Cube, new Vector3(3f, 9f, 3f), at, Shade(Amethyst, tone))
                 .Rotated(new Vector3(world.Random.Next(-12, 13), 45f, world.Random.Next(-12, 13)))
@@ -192,7 +199,7 @@ public static partial class Blocks
             size.maxScale = new Vector3(1.3f, 1.4f, 1.3f);
         }
 
-        CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -19.5f : 19.5f, 3);
+        CoinLine(world, block, coin, (world.Random.Next(2) == 0 ? -0.5f : 0.5f) * spacing, 3);
     }
 
     // Where a moving part sweeps at the plane's height: a trigger volume the probe flies through.

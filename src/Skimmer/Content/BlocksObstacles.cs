@@ -16,7 +16,8 @@ public static partial class Blocks
     private static readonly Color Brick = Color.FromRgb(0xB0714A);
     private static readonly Color Roof = Color.FromRgb(0x7A2E2E);
     private static readonly Color Cliff = Color.FromRgb(0x9C7B5B);
-    private static readonly float[] RockXs = [-20f, 4f, 22f];
+    // A third of a tile apart, so the widest plane's level wings pass between them.
+    private static readonly float[] RockXs = [-2f * Half / 3f, 0f, 2f * Half / 3f];
     private static readonly float[] RockZs = [-14f, 10f, -4f];
 
     private static void BuildRocks(World world, Transform block, int obstacle, int coin)
@@ -26,7 +27,7 @@ public static partial class Blocks
             Rock(world, block, obstacle, new Vector3(RockXs[i], 0f, RockZs[i]), 1f + 0.15f * world.Random.Next(3));
         }
 
-        CoinLine(world, block, coin, -8f, 4);
+        CoinLine(world, block, coin, -Half / 3f, 4);
     }
 
     // Each stone carries a box of its own drawn size and turn, so the plane meets the rock where it is drawn.
@@ -44,11 +45,13 @@ public static partial class Blocks
             .Solid(chip, obstacle);
     }
 
+    // Evenly spaced across rows of tiles, with room between them for the widest plane's level wings.
     private static void BuildPines(World world, Transform block, int obstacle, int coin, int count)
     {
+        var spacing = 2f * Half / count;
         for (var i = 0; i < count; i++)
         {
-            var x = -26f + 17f * i + world.Random.Next(-3, 4);
+            var x = -Half + spacing * (i + 0.5f) + world.Random.Next(-1, 2);
             var z = (i % 2 == 0 ? -12f : 12f) + world.Random.Next(-4, 5);
             var tree = Group(world, block, "Pine", new Vector3(x, GroundTop, z));
             var tone = 0.85f + 0.1f * world.Random.Next(3);
@@ -60,7 +63,7 @@ public static partial class Blocks
             tree.SolidBall(2.8f, obstacle, new Vector3(0f, -GroundTop, 0f));
         }
 
-        CoinLine(world, block, coin, world.Random.Next(2) == 0 ? -17f : 17f, 3);
+        CoinLine(world, block, coin, (world.Random.Next(2) == 0 ? -1f : 1f) * spacing * (count % 2 == 0 ? 1f : 0.5f), 3);
     }
 
     // Two pylons abreast; their wires run on to the next row's pylons, high above the plane.
@@ -124,11 +127,13 @@ public static partial class Blocks
         CoinLine(world, block, coin, centre, 3);
     }
 
+    // A diagonal line with room between each boulder and the next for the widest plane's level wings.
     private static void BuildBoulders(World world, Transform block, int obstacle)
     {
-        for (var i = 0; i < 4; i++)
+        const float spacing = 2f * Half / 3f;
+        for (var i = 0; i < 3; i++)
         {
-            var at = new Vector3(-24f + 16f * i + world.Random.Next(-2, 3), 0f, -20f + 13f * i);
+            var at = new Vector3(spacing * (i - 1) + world.Random.Next(-1, 2), 0f, -18f + 18f * i);
             var boulder = Part(world, block, "Boulder", Primitive.Sphere, new Vector3(6.5f, 6.5f, 6.5f), at with { Y = GroundTop + 2.6f }, Shade(Stone, 0.8f));
             boulder.SolidBall(3.25f, obstacle);
         }

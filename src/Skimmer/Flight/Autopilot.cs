@@ -31,6 +31,7 @@ public sealed class Autopilot : Component
     private int _hazardMask;
     private float _inState;
     private float _pressable;
+    private bool _sawCrash;
 
     /// <summary>The layer of the trigger volumes that mark where moving hazards sweep.</summary>
     public const string HazardZoneLayer = "HazardZone";
@@ -56,6 +57,9 @@ public sealed class Autopilot : Component
 
     public int Restarts { get; private set; }
 
+    /// <summary>Crashes of the plane it flew, into anything.</summary>
+    public int Crashes { get; private set; }
+
     protected override void Start()
     {
         var layers = World.Layers;
@@ -79,6 +83,12 @@ public sealed class Autopilot : Component
             return;
         }
 
+        if (game.player.crashed && !_sawCrash)
+        {
+            Crashes++;
+        }
+
+        _sawCrash = game.player.crashed;
         switch (game.state)
         {
             case GameState.Playing:
@@ -183,6 +193,7 @@ public sealed class Autopilot : Component
             _clear[i] = MathF.Min(_clear[i], _swept[i]);
         }
         World.Physics.SphereCasts(_lanes, plane.collisionRadius, Vector3.UnitZ, CoinReach, _coins, _coinMask);
+        WidenToTheWings(plane.WingReach, radius);
 
         var best = middle;
         var bestScore = float.MinValue;
@@ -209,6 +220,30 @@ public sealed class Autopilot : Component
         }
 
         return Mathf.Clamp((best - middle) * LaneSpacing / 3f, -1f, 1f);
+    }
+
+    // A lane is only as clear as the lanes beside it that its level wings reach over (the roll of
+    // a turn narrows them, so this errs on the safe side).
+    private void WidenToTheWings(float wingReach, float laneRadius)
+    {
+        var reach = (int)MathF.Ceiling(MathF.Max(0f, wingReach - laneRadius + 0.5f) / LaneSpacing);
+        if (reach == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < LaneCount; i++)
+        {
+            var clear = float.MaxValue;
+            for (var j = Math.Max(0, i - reach); j <= Math.Min(LaneCount - 1, i + reach); j++)
+            {
+                clear = MathF.Min(clear, _clear[j]);
+            }
+
+            _swept[i] = clear;
+        }
+
+        Array.Copy(_swept, _clear, LaneCount);
     }
 
     private Button? FindButton(string path)

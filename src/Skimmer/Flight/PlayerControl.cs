@@ -14,7 +14,8 @@ namespace Skimmer.Flight;
 /// <summary>
 /// The player's plane. It stays at the origin: steering becomes a smoothed sideways speed that the
 /// course applies to the world, plus a roll. Each frame a sphere cast just ahead decides what the
-/// plane touches: pickups are taken, anything else crashes it unless it is invincible.
+/// plane touches: pickups are taken, anything else crashes it unless it is invincible; probes along
+/// the rolled wings crash it on obstacles too, so it meets them where they are drawn.
 /// Children by index: 0 powerup effect, 1 plane-swap effect, 2 coin effect, 4 the default model.
 /// </summary>
 public sealed partial class PlayerControl : Component
@@ -118,6 +119,7 @@ public sealed partial class PlayerControl : Component
         coinPickUp = World.Layers.Get("Coin");
         LevelComplete_Layer = World.Layers.Get("LevelComplete");
         _probeMask = ~World.Layers.Mask(BodyLayer);
+        FindWingMask();
         _autopilot = World.FindObjectOfType<Autopilot>(includeInactive: true);
         _restEuler = Transform.LocalEulerAngles;
         startingSpeed = speed;
@@ -158,6 +160,11 @@ public sealed partial class PlayerControl : Component
         if (World.Physics.SphereCast(origin, collisionRadius, Vector3.UnitZ, reach, out var hit, _probeMask))
         {
             OnProbeHit(hit.GameObject);
+        }
+
+        if (!isInvincible && !crashed && Enabled && GameObject.ActiveSelf && WingsStrike(origin, reach))
+        {
+            Crash();
         }
     }
 
@@ -210,6 +217,7 @@ public sealed partial class PlayerControl : Component
     {
         World.Destroy(shipModel);
         shipModel = World.Instantiate(template, Vector3.Zero, Quaternion.Identity, Transform);
+        MeasureWings();
     }
 
     public void NormalSpeed() => startingSpeed = speed;

@@ -52,11 +52,12 @@ public static class HeadlessRun
         var manager = GameManager.instance;
         var distance = manager?.levelManager.totalDistance ?? 0f;
         var record = manager is null ? 0f : GameManager.RecordDistance;
-        var restarts = game.World.FindObjectOfType<Autopilot>()?.Restarts ?? 0;
+        var autopilot = game.World.FindObjectOfType<Autopilot>();
+        var restarts = autopilot?.Restarts ?? 0;
         var state = manager is null ? GameState.InMenus : GameManager.CurrentState;
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"headless: {game.Elapsed:0.0} s simulated, {game.World.Objects.Count} objects, {warnings} warnings, {errors} errors, restarts={restarts} coins={manager?.TotalCoins ?? 0}"));
+            $"headless: {game.Elapsed:0.0} s simulated, {game.World.Objects.Count} objects, {warnings} warnings, {errors} errors, restarts={restarts} crashes={autopilot?.Crashes ?? 0} coins={manager?.TotalCoins ?? 0}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"distance={distance:F0} record={record:F0} state={state} frames={game.Frames}"));
     }
 }
