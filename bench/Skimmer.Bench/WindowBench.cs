@@ -20,7 +20,8 @@ internal static class WindowBench
 {
     private const float Frame = 1f / 60f;
 
-    public static int Run(TextWriter output, int width, int height, int frames = 600)
+    /// <summary>Times the window; with <paramref name="shots"/>, also writes the frame the bare loop replays there, to compare looks.</summary>
+    public static int Run(TextWriter output, int width, int height, string? shots = null, bool flightOnly = false, int frames = 600)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -33,14 +34,19 @@ internal static class WindowBench
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             using var window = new GameWindow("Skimmer bench", mobile: false, vsync: false, width, height, fitToMonitor: false);
             var size = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
-            using (var demo = new GameHost(new GameOptions { Profile = Path.Combine(profile, "demo"), Seed = 7 }, window.Audio))
+            if (!flightOnly)
             {
+                using var demo = new GameHost(new GameOptions { Profile = Path.Combine(profile, "demo"), Seed = 7 }, window.Audio);
                 DemoScene.Load(demo.World, demo.Services, withAdvert: false);
-                Compare(output, window, $"demo course {size}", () => window.RunFrame(demo, Frame), warmUp: () => Warm(window, demo, 60), frames);
+                Compare(output, window, $"demo course {size}", shot =>
+                {
+                    window.RunFrame(demo, Frame, shot);
+                    return true;
+                }, warmUp: () => Warm(window, demo, 60), frames, Shot(shots, "demo"));
             }
 
             using var game = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
-            Compare(output, window, $"game in flight {size}", () => FlyFrame(window, game), warmUp: () => WarmUntilFlying(window, game), frames);
+            Compare(output, window, $"game in flight {size}", shot => FlyFrame(window, game, shot), warmUp: () => WarmUntilFlying(window, game), frames, Shot(shots, "game"));
             return 0;
         }
         finally
@@ -52,9 +58,9 @@ internal static class WindowBench
     private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false };
 
     // Frames after a crash are stepped but not counted: only flight is compared.
-    private static bool FlyFrame(GameWindow window, GameHost host)
+    private static bool FlyFrame(GameWindow window, GameHost host, string? shot = null)
     {
-        window.RunFrame(host, Frame);
+        window.RunFrame(host, Frame, shot);
         return Flying;
     }
 
@@ -76,23 +82,31 @@ internal static class WindowBench
         Warm(window, host, 300);
     }
 
-    private static void Compare(TextWriter output, GameWindow window, string name, Action frame, Action warmUp, int frames) =>
-        Compare(output, window, name, () =>
-        {
-            frame();
-            return true;
-        }, warmUp, frames);
+    // Every thread's processor time in milliseconds: the renderer's own threads do most of a frame's work, and
+    // their time, unlike the wall clock, hardly changes with how busy the machine is.
+    private static double ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalMilliseconds;
+    }
 
-    private static void Compare(TextWriter output, GameWindow window, string name, Func<bool> frame, Action warmUp, int frames)
+    private static string? Shot(string? folder, string name) => folder is null ? null : Path.Combine(Path.GetFullPath(folder), name + ".png");
+
+    // The machine's load average, since a software renderer shares the processors with whatever else runs.
+    private static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    private static void Compare(TextWriter output, GameWindow window, string name, Func<string?, bool> frame, Action warmUp, int frames, string? shot)
     {
         warmUp();
+        var loadBefore = Load();
         var ours = new Samples(frames);
         var drawCalls = new Samples(frames);
         var primitives = new Samples(frames);
+        var cpu = ProcessorTime();
         for (var tries = 0; ours.Count < frames && tries < frames * 4; tries++)
         {
             var start = Stopwatch.GetTimestamp();
-            var counted = frame();
+            var counted = frame(null);
             var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             if (counted)
             {
@@ -102,9 +116,11 @@ internal static class WindowBench
             }
         }
 
+        var oursCpu = (ProcessorTime() - cpu) / Math.Max(1, ours.Count);
+
         var picture = new List<(Mesh Mesh, Matrix4x4 Matrix, Color Color)>();
         window.Scene.Record = picture;
-        frame();
+        frame(shot);
         window.Scene.Record = null;
         var bare = new BareLoop(window.Scene, picture);
         for (var i = 0; i < 60; i++)
@@ -112,18 +128,35 @@ internal static class WindowBench
             bare.Frame();
         }
         var raw = new Samples(frames);
+        cpu = ProcessorTime();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             bare.Frame();
             raw.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
+        var bareCpu = (ProcessorTime() - cpu) / frames;
 
         output.WriteLine(
             $"window {name}: ours mean={ours.Mean:F0}us ({1e6 / Math.Max(1, ours.Mean):F0} fps) p99={ours.P99 / 1000:F1}ms " +
             $"draw calls={drawCalls.Mean:F0} primitives={primitives.Mean:F0} frames={ours.Count}; " +
             $"bare raylib mean={raw.Mean:F0}us ({1e6 / Math.Max(1, raw.Mean):F0} fps) p99={raw.P99 / 1000:F1}ms draw calls={picture.Count}; " +
-            $"ours/bare={ours.Mean / Math.Max(1, raw.Mean):F2}x");
+            $"ours/bare={ours.Mean / Math.Max(1, raw.Mean):F2}x; load {loadBefore} -> {Load()}");
+        output.WriteLine($"  processor time a frame, all threads: ours={oursCpu:F1}ms bare={bareCpu:F1}ms ours/bare={oursCpu / Math.Max(0.001, bareCpu):F2}x");
+        output.WriteLine($"  steps (each flushed and waited for): {TimeSteps(window, frame, frames / 3)}");
+    }
+
+    private static string TimeSteps(GameWindow window, Func<string?, bool> frame, int frames)
+    {
+        using var timer = new StepTimer();
+        window.StepDone = timer.Done;
+        for (var i = 0; i < frames; i++)
+        {
+            timer.Begin();
+            frame(null);
+        }
+        window.StepDone = null;
+        return timer.Summary();
     }
 
     /// <summary>One recorded picture drawn each frame with plain raylib calls: clear, camera, meshes, swap.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skimmer.Desktop.Window;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
@@ -72,6 +73,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>When set, every mesh drawn is also added here, so the bench can draw the same picture bare.</summary>
     public List<(Mesh Mesh, Matrix4x4 Matrix, Raylib_cs.Color Color)>? Record { get; set; }
 
+    /// <summary>When set, called once the sky and once the scene are drawn, for the bench.</summary>
+    public Action<FrameStep>? StepDone { get; set; }
+
     /// <summary>The camera of the last frame, in raylib's terms.</summary>
     public Camera3D LastCamera { get; private set; }
 
@@ -100,6 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetView(eye, forward, up, fov, aspect);
         _spinTime = (float)(world.Clock.Time % 3600.0);
         SkyPainter.Draw(world.RenderSettings, camera, view.Forward, (float)world.Clock.UnscaledTime, width, height);
+        StepDone?.Invoke(FrameStep.Sky);
         var settings = world.RenderSettings;
         // Past the fog's end a shape is drawn in the fog colour; against a sky of that colour it is
         // invisible, so it need not be drawn at all.
@@ -120,6 +125,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000.0);
+        StepDone?.Invoke(FrameStep.Scene);
     }
 
     private void SetView(Vector3 eye, Vector3 forward, Vector3 up, float fov, float aspect)

@@ -32,6 +32,7 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopInput _input;
     private readonly FullScreenToggle _fullScreen = new();
     private bool _hadFocus;
+    private Action<FrameStep>? _stepDone;
 
     public GameWindow(string title, bool mobile, bool vsync = true, int width = DefaultWidth, int height = DefaultHeight, bool fitToMonitor = true)
     {
@@ -92,6 +93,13 @@ internal sealed class GameWindow : IDisposable
 
     public SceneRenderer Scene => _scene;
 
+    /// <summary>When set, called as each step of a frame ends, so the bench can time the steps apart.</summary>
+    public Action<FrameStep>? StepDone
+    {
+        get => _stepDone;
+        set => _stepDone = _scene.StepDone = value;
+    }
+
     /// <summary>Why the last screenshot asked for was not written, or null.</summary>
     public string? ScreenshotProblem { get; private set; }
 
@@ -125,10 +133,12 @@ internal sealed class GameWindow : IDisposable
     public void RunFrame(GameHost host, float dt, string? screenshot = null)
     {
         Step(host, dt);
+        _stepDone?.Invoke(FrameStep.Logic);
         Raylib.BeginDrawing();
         Draw(host);
         Capture(screenshot);
         Raylib.EndDrawing();
+        _stepDone?.Invoke(FrameStep.Present);
     }
 
     private void Step(GameHost host, float dt)
@@ -176,12 +186,14 @@ internal sealed class GameWindow : IDisposable
             Raylib.ClearBackground(_scene.ClearColor(world));
             _scene.Draw(world, width, height);
             _effects.EndAndDraw(world.CameraEffects);
+            _stepDone?.Invoke(FrameStep.Effects);
         }
         else
         {
             _scene.Draw(world, width, height);
         }
         _ui.Draw(world, width, height);
+        _stepDone?.Invoke(FrameStep.Ui);
         var ads = host.Services.Ads;
         _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height, Skimmer.UI.HUD.instance is { canvasGroup.Alpha: > 0f });
         _toasts.Draw(host.Services.Toasts.Current, _ui.Layout);
@@ -189,6 +201,7 @@ internal sealed class GameWindow : IDisposable
         {
             _adCard.Draw(showing, _ui.Layout, width, height);
         }
+        _stepDone?.Invoke(FrameStep.Overlays);
     }
 
     // Read before the buffers swap, so the picture is the frame just drawn.
