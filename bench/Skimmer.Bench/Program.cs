@@ -2,7 +2,7 @@ using Skimmer.Bench;
 
 // Frame-cost figures: the bare engine, then the full game with the autopilot.
 // With --window [--size WxH] [--shots DIR] [--flight-only]: the desktop window's frame time against a bare raylib loop (needs a display),
-// and with --shots the frames it replays written to DIR, to compare looks before and after a change; --flight-only skips the demonstration course.
+// and with --shots the first frame of each measured written to DIR, to compare looks before and after a change; --flight-only skips the demonstration course.
 // With --sounds DIR: the sound bank's synthesis time, and every clip written to DIR as a WAV file.
 var sounds = Array.IndexOf(args, "--sounds");
 if (sounds >= 0 && sounds + 1 < args.Length)

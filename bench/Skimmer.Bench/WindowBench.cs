@@ -20,7 +20,7 @@ internal static class WindowBench
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>Times the window; with <paramref name="shots"/>, also writes the frame the bare loop replays there, to compare looks.</summary>
+    /// <summary>Times the window; with <paramref name="shots"/>, also writes the first frame measured there, to compare looks.</summary>
     public static int Run(TextWriter output, int width, int height, string? shots = null, bool flightOnly = false, int frames = 600)
     {
         if (DisplayCheck.Problem() is { } problem)
@@ -55,7 +55,8 @@ internal static class WindowBench
         }
     }
 
-    private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false };
+    // A plane standing still (waiting for its start speed, past a level's finish) is not in flight.
+    private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false, Speed: > 0f };
 
     // Frames after a crash are stepped but not counted: only flight is compared.
     private static bool FlyFrame(GameWindow window, GameHost host, string? shot = null)
@@ -103,10 +104,11 @@ internal static class WindowBench
         var drawCalls = new Samples(frames);
         var primitives = new Samples(frames);
         var cpu = ProcessorTime();
-        for (var tries = 0; ours.Count < frames && tries < frames * 4; tries++)
+        var stepped = 0;
+        for (; ours.Count < frames && stepped < frames * 4; stepped++)
         {
             var start = Stopwatch.GetTimestamp();
-            var counted = frame(null);
+            var counted = frame(stepped == 0 ? shot : null);
             var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             if (counted)
             {
@@ -116,11 +118,11 @@ internal static class WindowBench
             }
         }
 
-        var oursCpu = (ProcessorTime() - cpu) / Math.Max(1, ours.Count);
+        var oursCpu = (ProcessorTime() - cpu) / Math.Max(1, stepped);
 
         var picture = new List<(Mesh Mesh, Matrix4x4 Matrix, Color Color)>();
         window.Scene.Record = picture;
-        frame(shot);
+        frame(null);
         window.Scene.Record = null;
         var bare = new BareLoop(window.Scene, picture);
         for (var i = 0; i < 60; i++)
@@ -139,11 +141,11 @@ internal static class WindowBench
 
         output.WriteLine(
             $"window {name}: ours mean={ours.Mean:F0}us ({1e6 / Math.Max(1, ours.Mean):F0} fps) p99={ours.P99 / 1000:F1}ms " +
-            $"draw calls={drawCalls.Mean:F0} primitives={primitives.Mean:F0} frames={ours.Count}; " +
+            $"draw calls={drawCalls.Mean:F0} primitives={primitives.Mean:F0} frames={ours.Count} of {stepped}; " +
             $"bare raylib mean={raw.Mean:F0}us ({1e6 / Math.Max(1, raw.Mean):F0} fps) p99={raw.P99 / 1000:F1}ms draw calls={picture.Count}; " +
             $"ours/bare={ours.Mean / Math.Max(1, raw.Mean):F2}x; load {loadBefore} -> {Load()}");
-        output.WriteLine($"  processor time a frame, all threads: ours={oursCpu:F1}ms bare={bareCpu:F1}ms ours/bare={oursCpu / Math.Max(0.001, bareCpu):F2}x");
-        output.WriteLine($"  steps (each flushed and waited for): {TimeSteps(window, frame, frames / 3)}");
+        output.WriteLine($"  processor time a frame, all threads: ours={oursCpu:F1}ms (every frame stepped) bare={bareCpu:F1}ms ours/bare={oursCpu / Math.Max(0.001, bareCpu):F2}x");
+        output.WriteLine($"  steps in flight (each flushed and waited for; processor ms in brackets): {TimeSteps(window, frame, frames / 3)}");
     }
 
     private static string TimeSteps(GameWindow window, Func<string?, bool> frame, int frames)
@@ -153,7 +155,7 @@ internal static class WindowBench
         for (var i = 0; i < frames; i++)
         {
             timer.Begin();
-            frame(null);
+            timer.End(keep: frame(null));
         }
         window.StepDone = null;
         return timer.Summary();
