@@ -7,6 +7,7 @@ using Skimmer.Desktop.Rendering;
 using Skimmer.Desktop.Window;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
+using Skimmer.Modes;
 
 namespace Skimmer.Bench;
 
@@ -55,8 +56,9 @@ internal static class WindowBench
         }
     }
 
-    // A plane standing still (waiting for its start speed, past a level's finish) is not in flight.
-    private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false, Speed: > 0f };
+    // A plane waiting for its start speed or standing still (past a level's finish) is not in flight.
+    private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false, Speed: > 0f }
+        && ToutorialManager.Instance is not { IsChoosing: true };
 
     // Frames after a crash are stepped but not counted: only flight is compared.
     private static bool FlyFrame(GameWindow window, GameHost host, string? shot = null)
