@@ -10,7 +10,7 @@ using Transform = Skimmer.Engine.Scene.Transform;
 namespace Skimmer.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: the sky behind everything, every mesh renderer at its world matrix, lit by one sun
+/// The 3D pass: the sky behind everything (flat colours, untextured), every mesh renderer at its world matrix, lit by one sun
 /// and fogged, then the see-through ones and the particle bursts. The engine's space is left-handed
 /// (+x to the right of a camera looking along +z) and raylib's is right-handed, so everything is
 /// drawn mirrored in x.
@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ParticleDrawer _particles;
     private readonly Shader _shader;
+    private readonly Shader _flat;
     private readonly int _sunLoc, _ambientLoc, _emissiveLoc, _viewPosLoc, _groundOriginLoc, _fogColorLoc, _fogStartLoc, _fogEndLoc;
     private readonly int _glowLoc, _surfaceLoc, _surfaceSizeLoc, _timeLoc;
     private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
@@ -59,6 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _surfaceLoc = Raylib.GetShaderLocation(_shader, "surface");
         _surfaceSizeLoc = Raylib.GetShaderLocation(_shader, "surfaceSize");
         _timeLoc = Raylib.GetShaderLocation(_shader, "time");
+        _flat = Raylib.LoadShaderFromMemory(null, ShaderSource.FlatFragment);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _particles = new ParticleDrawer(this);
@@ -103,7 +105,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fov = camera.VerticalFieldOfView(aspect);
         SetView(eye, forward, up, fov, aspect);
         _spinTime = (float)(world.Clock.Time % 3600.0);
+        Raylib.BeginShaderMode(_flat);
         SkyPainter.Draw(world.RenderSettings, camera, view.Forward, (float)world.Clock.UnscaledTime, width, height);
+        Raylib.EndShaderMode();
         StepDone?.Invoke(FrameStep.Sky);
         var settings = world.RenderSettings;
         // Past the fog's end a shape is drawn in the fog colour; against a sky of that colour it is
@@ -120,6 +124,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(rlCamera);
         // Mirroring turns every triangle round, so the faces to skip are GL's front ones.
         Rlgl.SetCullFace(0);
+        // Solid shapes cover what they draw over: blending them would only cost a read of every pixel.
+        Rlgl.DisableColorBlend();
         DrawObjects(world);
         DrawSeeThrough();
         Rlgl.SetCullFace(1);
@@ -143,6 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawSeeThrough()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var (renderer, matrix) in _translucent)
         {
@@ -281,6 +288,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetUniforms(light, camera.Position);
         Raylib.BeginMode3D(camera);
         Rlgl.SetCullFace(0);
+        Rlgl.DisableColorBlend();
         DrawTree(root, placement * Mirror);
         _bursts.Clear();
         DrawSeeThrough();
@@ -353,6 +361,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         // Unloading the material unloads its shader too.
         Raylib.UnloadMaterial(_material);
+        Raylib.UnloadShader(_flat);
         _meshes.Dispose();
     }
 }

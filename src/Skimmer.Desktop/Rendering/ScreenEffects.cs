@@ -10,13 +10,16 @@ namespace Skimmer.Desktop.Rendering;
 /// the game) as a separable blur run twice at half size, or the motion blur as a zoom towards
 /// the middle of the screen that grows with the preview velocity, worked out at half size and laid
 /// over the sharp scene where it smears by more than a pixel or two, so a software renderer pays
-/// for a quarter of the pixels in its many taps. Without one, nothing extra runs.
+/// for a quarter of the pixels in its many taps. Every pass covers the whole screen with what it
+/// computes, so none blends with what was there. Without an effect, nothing extra runs.
 /// </summary>
 internal sealed unsafe class ScreenEffects : IDisposable
 {
     private const int Downscale = 2;
     // At the highest preview velocity the game writes (10), the screen's edge smears by 2 %.
     private const float MotionPerVelocity = 0.002f;
+    // The smear, in pixels, beyond which the composite shows the zoom alone (its blend reaches 1 there).
+    private const float SharpUntil = 3f;
     private readonly Shader _blur;
     private readonly int _stepLoc;
     private readonly Shader _motion;
@@ -67,19 +70,29 @@ internal sealed unsafe class ScreenEffects : IDisposable
         }
         var strength = MotionStrength(effects);
         Raylib.BeginShaderMode(_motion);
+        Rlgl.DisableColorBlend();
         Raylib.SetShaderValue(_motion, _strengthLoc, &strength, ShaderUniformDataType.Float);
         Raylib.BeginTextureMode(_a);
         Flip(_scene.Texture, new Rectangle(0, 0, _a.Texture.Width, _a.Texture.Height));
         Raylib.EndTextureMode();
         Raylib.EndShaderMode();
 
+        // Past the ring where the smear reaches SharpUntil pixels the picture is the zoom alone: one read a
+        // pixel. Only the box round the ring mixes the sharp scene in, at two reads a pixel.
+        Flip(_a.Texture, new Rectangle(0, 0, _width, _height));
+        var reach = SharpUntil / MathF.Max(strength, 1e-4f);
+        var box = new Rectangle(MathF.Floor(MathF.Max(0f, _width * 0.5f - reach)), MathF.Floor(MathF.Max(0f, _height * 0.5f - reach)), 0, 0);
+        box.Width = MathF.Min(_width, MathF.Ceiling(_width * 0.5f + reach)) - box.X;
+        box.Height = MathF.Min(_height, MathF.Ceiling(_height * 0.5f + reach)) - box.Y;
         var size = new Vector2(_width, _height);
         Raylib.BeginShaderMode(_composite);
         Raylib.SetShaderValue(_composite, _compositeStrengthLoc, &strength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_composite, _compositeSizeLoc, &size, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValueTexture(_composite, _blurredLoc, _a.Texture);
-        Flip(_scene.Texture, new Rectangle(0, 0, _width, _height));
+        // The scene's rows run bottom up, so the box's rows in it are counted from the bottom.
+        Raylib.DrawTexturePro(_scene.Texture, new Rectangle(box.X, _height - box.Y - box.Height, box.Width, -box.Height), box, Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     private static float MotionStrength(CameraEffects effects) =>
@@ -90,12 +103,14 @@ internal sealed unsafe class ScreenEffects : IDisposable
         var w = _a.Texture.Width;
         var h = _a.Texture.Height;
         Raylib.BeginShaderMode(_blur);
+        Rlgl.DisableColorBlend();
         Pass(_scene.Texture, _a, new Vector2(1f / w, 0));
         Pass(_a.Texture, _b, new Vector2(0, 1f / h));
         Pass(_b.Texture, _a, new Vector2(1.6f / w, 0));
         SetStep(new Vector2(0, 1.6f / h));
         Flip(_a.Texture, new Rectangle(0, 0, _width, _height));
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     private void Pass(Texture2D from, RenderTexture2D to, Vector2 step)

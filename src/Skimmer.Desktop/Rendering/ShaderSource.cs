@@ -97,6 +97,19 @@ internal static class ShaderSource
         }
         """;
 
+    // Colour alone, no texture read: the sky's gradients and clouds, most of the screen above the horizon.
+    public const string FlatFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = colDiffuse * fragColor;
+        }
+        """;
+
     // Separable blur: run once along x into a half-size target, once along y onto the screen.
     public const string BlurFragment = """
         #version 330

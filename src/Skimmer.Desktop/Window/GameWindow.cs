@@ -179,9 +179,9 @@ internal sealed class GameWindow : IDisposable
         var world = host.World;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(_scene.ClearColor(world));
         if (ScreenEffects.Wanted(world.CameraEffects))
         {
+            // The effects cover the whole screen, so only their own target is cleared.
             _effects.Begin(width, height);
             Raylib.ClearBackground(_scene.ClearColor(world));
             _scene.Draw(world, width, height);
@@ -190,6 +190,7 @@ internal sealed class GameWindow : IDisposable
         }
         else
         {
+            Raylib.ClearBackground(_scene.ClearColor(world));
             _scene.Draw(world, width, height);
         }
         _ui.Draw(world, width, height);
