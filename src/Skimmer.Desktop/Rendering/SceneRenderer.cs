@@ -23,19 +23,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ParticleDrawer _particles;
-    private readonly Shader _shader;
+    private readonly LitShaders _lit = new();
     private readonly Shader _flat;
-    private readonly int _sunLoc, _ambientLoc, _emissiveLoc, _viewPosLoc, _groundOriginLoc, _fogColorLoc, _fogStartLoc, _fogEndLoc;
-    private readonly int _glowLoc, _surfaceLoc, _surfaceSizeLoc, _timeLoc;
     private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
     private readonly List<(ParticleEffect Effect, Matrix4x4 World)> _bursts = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _translucent = [];
     private Material _material;
     private EngineCamera? _camera;
-    private float _emissive = -1f;
-    private float _glow = -1f;
-    private int _surface = -1;
-    private Vector3 _surfaceSize = new(-1f);
     private Vector3 _eye;
     private Vector3 _viewForward;
     private Vector3 _viewRight;
@@ -47,22 +41,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
-        _sunLoc = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
-        _emissiveLoc = Raylib.GetShaderLocation(_shader, "emissive");
-        _viewPosLoc = Raylib.GetShaderLocation(_shader, "viewPos");
-        _groundOriginLoc = Raylib.GetShaderLocation(_shader, "groundOrigin");
-        _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
-        _fogStartLoc = Raylib.GetShaderLocation(_shader, "fogStart");
-        _fogEndLoc = Raylib.GetShaderLocation(_shader, "fogEnd");
-        _glowLoc = Raylib.GetShaderLocation(_shader, "glow");
-        _surfaceLoc = Raylib.GetShaderLocation(_shader, "surface");
-        _surfaceSizeLoc = Raylib.GetShaderLocation(_shader, "surfaceSize");
-        _timeLoc = Raylib.GetShaderLocation(_shader, "time");
         _flat = Raylib.LoadShaderFromMemory(null, ShaderSource.FlatFragment);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _material.Shader = _lit.Plain;
         _particles = new ParticleDrawer(this);
     }
 
@@ -81,8 +62,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The camera of the last frame, in raylib's terms.</summary>
     public Camera3D LastCamera { get; private set; }
 
-    /// <summary>The lit, fogged material, its uniforms as the last frame left them.</summary>
-    public Material Material => _material;
+    /// <summary>The lit, fogged material with its plain shader, its uniforms as the last frame left them.</summary>
+    public Material Material
+    {
+        get
+        {
+            var material = _material;
+            material.Shader = _lit.Plain;
+            return material;
+        }
+    }
 
     /// <summary>The sky: the main camera's background colour, or black without a camera.</summary>
     public Raylib_cs.Color ClearColor(World world) =>
@@ -176,50 +165,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = new Vector4(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B, 1f);
         var fogStart = settings.Fog ? settings.FogStartDistance : 1e9f;
         var fogEnd = settings.Fog ? settings.FogEndDistance : 2e9f;
-        Raylib.SetShaderValue(_shader, _sunLoc, &sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambientLoc, &ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _viewPosLoc, &eye, ShaderUniformDataType.Vec3);
         var groundOrigin = Vector3.Transform(settings.GroundOrigin, Mirror);
-        Raylib.SetShaderValue(_shader, _groundOriginLoc, &groundOrigin, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogColorLoc, &fog, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _fogStartLoc, &fogStart, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _fogEndLoc, &fogEnd, ShaderUniformDataType.Float);
-        var time = _spinTime;
-        Raylib.SetShaderValue(_shader, _timeLoc, &time, ShaderUniformDataType.Float);
-        SetEmissive(false);
-        SetSurface(Surface.Plain, 0f, Vector3.One);
-    }
-
-    // Uniforms change only when a primitive differs from the one before, which is rare in a walk of
-    // similar parts.
-    private void SetSurface(Surface surface, float glow, Vector3 size)
-    {
-        var kind = (int)surface;
-        if (kind != _surface)
-        {
-            _surface = kind;
-            Raylib.SetShaderValue(_shader, _surfaceLoc, &kind, ShaderUniformDataType.Int);
-        }
-        if (glow != _glow)
-        {
-            _glow = glow;
-            Raylib.SetShaderValue(_shader, _glowLoc, &glow, ShaderUniformDataType.Float);
-        }
-        if (surface != Surface.Plain && size != _surfaceSize)
-        {
-            _surfaceSize = size;
-            Raylib.SetShaderValue(_shader, _surfaceSizeLoc, &size, ShaderUniformDataType.Vec3);
-        }
-    }
-
-    private void SetEmissive(bool emissive)
-    {
-        var value = emissive ? 1f : 0f;
-        if (value != _emissive)
-        {
-            _emissive = value;
-            Raylib.SetShaderValue(_shader, _emissiveLoc, &value, ShaderUniformDataType.Float);
-        }
+        _lit.SetFrame(sun, ambient, eye, groundOrigin, fog, fogStart, fogEnd, _spinTime);
     }
 
     // Walks the scene from its roots once, carrying each parent's world matrix down, instead of
@@ -314,15 +261,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             return;
         }
-        SetEmissive(renderer.Emissive);
-        SetSurface(renderer.Surface, renderer.Glow, scale);
+        _material.Shader = _lit.For(renderer.Surface, renderer.Emissive, renderer.Glow, scale);
         DrawMesh(_meshes.Get(renderer.Shape, renderer.TopRatio), renderer.Color.ToRaylib(), matrix);
     }
 
     internal void DrawParticle(Primitive shape, Raylib_cs.Color color, Matrix4x4 matrix)
     {
-        SetEmissive(true);
-        SetSurface(Surface.Plain, 0f, Vector3.One);
+        _material.Shader = _lit.For(Surface.Plain, emissive: true, glow: 0f, Vector3.One);
         DrawMesh(_meshes.Get(shape, 1f), color, matrix);
     }
 
@@ -359,8 +304,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        // Unloading the material unloads its shader too.
+        // Unloading a material unloads its shader too, and the shaders are the variants' to unload.
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(_material);
+        _lit.Dispose();
         Raylib.UnloadShader(_flat);
         _meshes.Dispose();
     }

@@ -3,8 +3,11 @@ namespace Skimmer.Desktop.Rendering;
 /// <summary>GLSL 3.30 sources. Attribute and uniform names are the ones raylib binds by itself.</summary>
 internal static class ShaderSource
 {
+    // The light of flat and smooth faces alike is worked out at the corners and shaded across: the sun
+    // and the sky term change slowly over a primitive, and a software renderer saves the work on every
+    // pixel. Only rims and sheens, which need the view at each pixel, keep the normal. The variants of
+    // the lit shader are the same source with some of TERRAIN, WATER and GLOW defined.
     public const string LitVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -12,16 +15,32 @@ internal static class ShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec3 surfaceSize;
+        uniform vec3 sunDirection;
+        uniform vec3 ambient;
+        uniform float emissive;
         out vec3 fragPosition;
-        out vec3 fragLocal;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         out vec4 fragColor;
+        #ifdef WATER
+        out vec3 fragLocal;
+        #endif
+        #if defined(WATER) || defined(GLOW)
+        out vec3 fragNormal;
+        #endif
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragLocal = vertexPosition * surfaceSize;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float sun = max(dot(n, -sunDirection), 0.0);
+            float sky = 0.85 + 0.15 * n.y;
+            fragLight = mix(ambient * sky + vec3(0.62) * sun, vec3(1.0), emissive);
             fragColor = vertexColor;
+            #ifdef WATER
+            fragLocal = vertexPosition * surfaceSize;
+            #endif
+            #if defined(WATER) || defined(GLOW)
+            fragNormal = n;
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -30,19 +49,19 @@ internal static class ShaderSource
     // emissive surfaces skip the light. The terrain pattern is laid in world units from the ground's
     // origin, which moves with the land, so every piece of ground meets its neighbours without a
     // seam wherever it lies; water ripples in the primitive's own units. Glow adds a pulsing rim.
-    // Fog is linear in the distance from the eye, towards the fog colour, between its start and end.
+    // Fog is smooth in the distance from the eye, towards the fog colour, between its start and end.
     public const string LitFragment = """
-        #version 330
         in vec3 fragPosition;
-        in vec3 fragLocal;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec4 fragColor;
+        #ifdef WATER
+        in vec3 fragLocal;
+        #endif
+        #if defined(WATER) || defined(GLOW)
+        in vec3 fragNormal;
+        #endif
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 ambient;
-        uniform float emissive;
         uniform float glow;
-        uniform int surface;
         uniform float time;
         uniform vec3 viewPos;
         uniform vec3 groundOrigin;
@@ -62,34 +81,30 @@ internal static class ShaderSource
 
         void main()
         {
+            vec4 base = colDiffuse * fragColor;
+            #if defined(WATER) || defined(GLOW)
             vec3 n = normalize(fragNormal);
             vec3 toEye = normalize(viewPos - fragPosition);
-            float sun = max(dot(n, -sunDirection), 0.0);
-            float sky = 0.85 + 0.15 * n.y;
-            vec4 base = colDiffuse * fragColor;
-            if (surface == 1)
-            {
-                float broad = patches(fragPosition.xz - groundOrigin.xz);
-                base.rgb *= 0.86 + 0.28 * broad;
-                base.rgb += vec3(0.06, 0.05, -0.02) * (broad - 0.5);
-            }
-            else if (surface == 2)
-            {
-                vec2 p = fragLocal.xz;
-                float ripple = sin(p.x * 0.9 + time * 1.7) * sin(p.y * 0.7 - time * 1.3)
-                    + 0.5 * sin((p.x + p.y) * 1.9 + time * 2.3);
-                float sheen = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
-                base.rgb *= 0.92 + 0.07 * ripple;
-                base.rgb = mix(base.rgb, vec3(0.85, 0.93, 1.0), 0.55 * sheen);
-            }
-            vec3 light = mix(ambient * sky + vec3(0.62) * sun, vec3(1.0), emissive);
-            vec3 lit = base.rgb * light;
-            if (glow > 0.0)
-            {
-                float rim = pow(1.0 - max(dot(n, toEye), 0.0), 2.0);
-                float pulse = 0.75 + 0.25 * sin(time * 5.0);
-                lit += base.rgb * glow * (0.35 + 0.9 * rim) * pulse;
-            }
+            #endif
+            #ifdef TERRAIN
+            float broad = patches(fragPosition.xz - groundOrigin.xz);
+            base.rgb *= 0.86 + 0.28 * broad;
+            base.rgb += vec3(0.06, 0.05, -0.02) * (broad - 0.5);
+            #endif
+            #ifdef WATER
+            vec2 p = fragLocal.xz;
+            float ripple = sin(p.x * 0.9 + time * 1.7) * sin(p.y * 0.7 - time * 1.3)
+                + 0.5 * sin((p.x + p.y) * 1.9 + time * 2.3);
+            float sheen = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
+            base.rgb *= 0.92 + 0.07 * ripple;
+            base.rgb = mix(base.rgb, vec3(0.85, 0.93, 1.0), 0.55 * sheen);
+            #endif
+            vec3 lit = base.rgb * fragLight;
+            #ifdef GLOW
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 2.0);
+            float pulse = 0.75 + 0.25 * sin(time * 5.0);
+            lit += base.rgb * glow * (0.35 + 0.9 * rim) * pulse;
+            #endif
             float dist = length(viewPos - fragPosition);
             float fog = clamp((dist - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
             fog = fog * fog * (3.0 - 2.0 * fog);
