@@ -2,6 +2,7 @@ using Skimmer.Ads;
 using Skimmer.Analytics;
 using Skimmer.Engine.Input;
 using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
 using Skimmer.Modes;
@@ -108,8 +109,9 @@ public class StartFlowTests
         spine.Game.Press(Speeds + "Fastest");
         spine.Game.AdvanceUntil(() => spine.Game.Ads.IsShowing, 2, "the advert");
         spine.Game.Ads.CloseEarly();
-        spine.Game.AdvanceFrames(2);
+        spine.Game.Advance(0.5);
         Assert.True(spine.Game.CanPress(Speeds + "Normal"));
+        Assert.True(SteeringHintSeen());
         Assert.Equal(0f, Player.speed);
         Assert.False(Tutorial.Hard_Dif);
 
@@ -138,11 +140,15 @@ public class StartFlowTests
         using var spine = LevelGame.Start();
         spine.ToSpeedButtons();
         var counter = Manager.BeforePlayCounter!.GetComponent<Skimmer.Flight.BeforePlayCounter>()!;
+        spine.Game.Advance(0.3);
+        Assert.True(SteeringHintSeen());
         spine.Game.Press(Speeds + "Normal");
         Assert.False(spine.Game.CanPress(Speeds + "Normal"));
         GameObject?[] digits = [counter.Text1, counter.Text2, counter.Text3];
         spine.Game.Advance(0.5);
         Assert.All(digits, d => Assert.False(d!.ActiveSelf));
+        // The hint about picking a speed does not linger behind the count.
+        Assert.False(SteeringHintSeen());
         for (var i = 0; i < 3; i++)
         {
             spine.Game.Advance(1);
@@ -166,6 +172,10 @@ public class StartFlowTests
         Assert.Equal(200f, Manager.SpeedPlane);
         Assert.Equal("200", Manager.SpeedText!.Content);
     }
+
+    // The steering hint is up and not faded out: its label and the swaying plane above the speed buttons.
+    private static bool SteeringHintSeen() =>
+        Array.TrueForAll([Tutorial.DragHandText!, Tutorial.DragHand!], hint => hint.ActiveInHierarchy && CanvasGroup.EffectiveAlpha(hint) > 0.9f);
 
     [Fact]
     public void Leaving_during_the_choice_leaves_nothing_that_later_acts_and_a_resume_keeps_the_plane_stopped()

@@ -50,13 +50,19 @@ internal static class StartSpeedBuilder
         var keys = hint.Button("Keys", "+5 KEYS", UiStyle.Reward, -150, -130, "video");
         var gotIt = hint.Button("GotIt", "GOT IT", UiStyle.Primary with { Width = 260, Height = 90, Label = UiStyle.Primary.Label with { Size = 40 } }, 150, -130, "check");
 
-        var dragText = canvas.Label("DragHandText", mobile ? "TILT TO STEER \u2014 PICK YOUR SPEED" : "STEER TO DODGE \u2014 PICK YOUR SPEED", HintLine, 0, 190, 900, 48);
-        var drag = canvas.Add("DragHand").At(0, 90).Size(96, 96).Image(Color.Clear, icon: "plane").With(new HintSway());
+        // The steering hint goes with the speed buttons, so nothing of it lingers behind the count.
+        var hintFade = new ShownWith[] { new(), new() };
+        var dragText = canvas.Label("DragHandText", mobile ? "TILT TO STEER \u2014 PICK YOUR SPEED" : "STEER TO DODGE \u2014 PICK YOUR SPEED", HintLine, 0, 190, 900, 48).Group().With(hintFade[0]);
+        var drag = canvas.Add("DragHand").At(0, 90).Size(96, 96).Image(Color.Clear, icon: "plane").With(new HintSway()).Group().With(hintFade[1]);
 
         var speeds = canvas.Add("Speeds").At(0, -150).Size(960, 220);
         var normal = SpeedTile(speeds, "Normal", "NORMAL", "Easy take-off", UiStyle.Secondary.Fill, UiStyle.Secondary.Outline, -320, "");
         var fast = SpeedTile(speeds, "Fast", "FAST", "Faster, wilder", Color.FromRgb(0xFF8A1F), Color.FromRgb(0xFFD08A), 0, "");
         var fastest = SpeedTile(speeds, "Fastest", "FASTEST", "Watch an ad", Color.FromRgb(0xD6344A), Color.FromRgb(0xFF9AA8), 320, "video");
+        foreach (var fade in hintFade)
+        {
+            fade.Controls = speeds.Object;
+        }
 
         var counter = BuildCounter(ctx);
         var levelNumber = UiNode.Create(ctx.World, "LevelNumber", ctx.Canvas).At(0, 170).Size(360, 120);
