@@ -7,9 +7,10 @@ using Skimmer.Engine.UI;
 namespace Skimmer.Desktop.Ads;
 
 /// <summary>
-/// A full-screen advert as a card over the game: its kind, the placement that asked for it and the
-/// unit playing it, what a rewarded one pays, a countdown in real time, then a close button. A
-/// rewarded advert can be skipped before the end, and then pays nothing.
+/// A full-screen advert as a card over the game: its kind, where in the game it was asked for, the
+/// unit playing it in small print, what it pays (a rewarded one when watched to its end, an
+/// interstitial on its close), a countdown in real time, then a close button. A rewarded advert can be
+/// skipped before the end, and then pays nothing.
 /// </summary>
 internal sealed class AdCard : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class AdCard : IDisposable
     private static readonly Color Ink = new(30, 32, 40, 255);
     private static readonly Color Muted = new(110, 114, 128, 255);
     private static readonly Color Accept = new(46, 170, 90, 255);
+    private const string WaitsBehind = "Your game waits behind this advert.";
 
     private readonly AdCountdown _countdown = new();
     private readonly OverlayText _badge;
@@ -97,6 +99,10 @@ internal sealed class AdCard : IDisposable
             Raylib.DrawRectangleRounded(ribbon, 0.5f, 10, new Color(255, 236, 170, 255));
             _pays.Draw(_paysLine, 22, ribbon, s, TextAlignment.MiddleCenter, Ink, bold: true);
         }
+        else
+        {
+            _pays.Draw(WaitsBehind, 20, new Rectangle(card.X + 30 * s, card.Y + 350 * s, card.Width - 60 * s, 48 * s), s, TextAlignment.MiddleCenter, Muted);
+        }
 
         var footer = new Rectangle(card.X + 30 * s, card.Y + 410 * s, card.Width - 60 * s, 90 * s);
         _closeBox = default;
@@ -133,7 +139,9 @@ internal sealed class AdCard : IDisposable
 
         _described = showing;
         _unitLine = showing.UnitRole.Length > 0 ? $"{showing.UnitId}  \u00B7  {showing.UnitRole}" : showing.UnitId;
-        _paysLine = showing.IsRewarded && showing.Pays.Length > 0 ? "Watch to the end for: " + showing.Pays : "";
+        _paysLine = showing.Pays.Length == 0 ? ""
+            : showing.IsRewarded ? "Watch to the end for: " + showing.Pays
+            : "After this advert: " + showing.Pays;
     }
 
     private static string KindName(AdKind kind) => kind switch

@@ -196,7 +196,11 @@ internal sealed class GameWindow : IDisposable
         _ui.Draw(world, width, height);
         _stepDone?.Invoke(FrameStep.Ui);
         var ads = host.Services.Ads;
-        _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height, Skimmer.UI.HUD.instance is { canvasGroup.Alpha: > 0f });
+        // A full-screen advert covers the banners, as on a phone: they come back when it closes.
+        if (ads.Showing is null)
+        {
+            _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height, Skimmer.UI.HUD.instance is { canvasGroup.Alpha: > 0f });
+        }
         _toasts.Draw(host.Services.Toasts.Current, _ui.Layout);
         if (ads.Showing is { } showing)
         {

@@ -65,7 +65,7 @@ public sealed class AdmobRew2x : Component
             return;
         }
 
-        if (!_slot.TryShow("Restart menu: 2X CREDITS", "This run's credits doubled"))
+        if (!_slot.TryShow("Double your credits", "This run's credits doubled"))
         {
             World.Services.Toasts.Show("No Ads Available", 2f);
             _slot.Request();

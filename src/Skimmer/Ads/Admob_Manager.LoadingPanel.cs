@@ -26,7 +26,7 @@ public sealed partial class Admob_Manager
         yield return Wait.Seconds(3f);
         if (UserPrefs.canShowiAdsHighScorePress)
         {
-            ShowFullScreenAds(-2);
+            ShowFullScreenAds(-2, AdWords.EndlessStart);
         }
 
         yield return Wait.Seconds(1f);

@@ -1,4 +1,3 @@
-using Skimmer.Analytics;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.Timing;
@@ -105,69 +104,81 @@ public sealed partial class Admob_Manager : Component
         }
     }
 
-    /// <summary>The standard placement: primary, else fallback, else the picture unit; the code goes with the advert shown.</summary>
-    public void ShowFullScreenAds(int code)
+    /// <summary>
+    /// The standard placement: primary, else fallback, else the picture unit; the code goes with the
+    /// advert shown. <paramref name="placement"/> names the caller on the advert card.
+    /// </summary>
+    public void ShowFullScreenAds(int code, string placement = "")
     {
         World.Log.Info("IAd Show");
         Placements.Add(code);
         rewardType = fallbackrewardType = code;
-        if (_primary.TryShow(AdWords.Placement(code)))
+        if (ShowCoded(_primary, code, placement))
         {
             _primaryShownCode = code;
         }
-        else if (_fallback.TryShow(AdWords.Placement(code)))
+        else if (ShowCoded(_fallback, code, placement))
         {
             _fallbackShownCode = code;
         }
         else
         {
-            Show_iAdPictures();
+            Show_iAdPictures(placement.Length > 0 ? placement : AdWords.Placement(code));
         }
     }
 
     /// <summary>The fallback unit alone, if it is loaded.</summary>
-    public void FallBackShowFullScreenAds(int code)
+    public void FallBackShowFullScreenAds(int code, string placement = "")
     {
         fallbackrewardType = code;
-        if (_fallback.TryShow(AdWords.Placement(code)))
+        if (ShowCoded(_fallback, code, placement))
         {
             _fallbackShownCode = code;
         }
     }
 
     /// <summary>The picture unit if it is loaded; no action follows its close.</summary>
-    public void Show_iAdPictures() => _picture.TryShow(AdWords.Placement(NoCode));
+    public void Show_iAdPictures(string placement = "") => _picture.TryShow(Words(NoCode, placement));
 
     public void Show_iAdPicture(int code)
     {
         rewardType = code;
-        Show_iAdPictures();
+        Show_iAdPictures(AdWords.Placement(code));
     }
 
     /// <summary>The primary unit if it is loaded, with no action after it.</summary>
-    public void ShowFullScreenAd()
+    public void ShowFullScreenAd(string placement = "")
     {
-        if (_primary.TryShow(AdWords.Placement(NoCode)))
+        if (_primary.TryShow(Words(NoCode, placement)))
         {
             _primaryShownCode = NoCode;
         }
     }
 
-    public void ShowFullScreenAd_MediumStart() => ShowFullScreenAd();
+    public void ShowFullScreenAd_MediumStart() => ShowFullScreenAd(AdWords.Placement(NoCode));
 
     /// <summary>One step of a four-interstitials offer (codes 6, 7, 8): the primary unit, else the fallback.</summary>
     public void ShowFullScreenAd_FouriAds(int code)
     {
-        World.Services.Analytics.SendDesignEvent(DesignEvents.FourIAdsButton);
         rewardType = fallbackrewardType = code;
-        if (_primary.TryShow(AdWords.Placement(code)))
+        if (ShowCoded(_primary, code, ""))
         {
             _primaryShownCode = code;
         }
-        else if (_fallback.TryShow(AdWords.Placement(code)))
+        else if (ShowCoded(_fallback, code, ""))
         {
             _fallbackShownCode = code;
         }
+    }
+
+    private static string Words(int code, string placement) => placement.Length > 0 ? placement : AdWords.Placement(code);
+
+    // An interstitial whose close acts on its code, with what that close hands out on its card.
+    private bool ShowCoded(AdSlot slot, int code, string placement)
+    {
+        var credits = Admob_Reward_Credits.instance;
+        var pays = AdWords.AfterInterstitial(code, credits?.Reward_Type ?? NoCode, AdmobRewardCredits_Ads, iAd_Counter);
+        return slot.TryShow(Words(code, placement), pays);
     }
 
     /// <summary>Puts the top banner up, making it the first time.</summary>

@@ -139,7 +139,7 @@ public sealed partial class Admob_Reward_Credits : Component
     {
         if (Admob_Manager.instence is { IsPrimaryLoaded: true } manager)
         {
-            manager.ShowFullScreenAds(-1);
+            manager.ShowFullScreenAds(-1, AdWords.InPlaceOfRewarded);
         }
     }
 

@@ -106,7 +106,10 @@ public sealed class AppOpenAdManager
 
         if (IsAdAvailable)
         {
-            ad!.Show();
+            // Shown at the welcome back and on coming back to the game.
+            ad!.Placement = AdWords.WelcomeBack;
+            ad.UnitRole = AdWords.AppOpenUnit;
+            ad.Show();
         }
     }
 

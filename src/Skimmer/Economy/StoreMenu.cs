@@ -49,7 +49,7 @@ public sealed class StoreMenu : MenuScreen
         GameManager.instance!.ShopActive = false;
         if (UserPrefs.canShowiAdsShop)
         {
-            Admob_Manager.instence?.Show_iAdPictures();
+            Admob_Manager.instence?.Show_iAdPictures(AdWords.LeavingShop);
         }
     }
 

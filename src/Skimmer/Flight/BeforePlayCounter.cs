@@ -41,7 +41,7 @@ public sealed class BeforePlayCounter : Component
         Show(Text3);
         if (Missions_Manager.instance is not { Missions: true })
         {
-            Admob_Manager.instence?.ShowFullScreenAds(-2);
+            Admob_Manager.instence?.ShowFullScreenAds(-2, AdWords.BeforeTheRun);
         }
 
         yield return Wait.Seconds(1f);

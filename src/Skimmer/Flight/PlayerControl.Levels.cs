@@ -14,11 +14,11 @@ public sealed partial class PlayerControl
     {
         if (UserPrefs.canShowiAdsLevelComplete)
         {
-            Admob_Manager.instence?.ShowFullScreenAds(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.LevelComplete);
         }
         else if (UserPrefs.canShowLevelCompletePicAd)
         {
-            Admob_Manager.instence?.Show_iAdPictures();
+            Admob_Manager.instence?.Show_iAdPictures(AdWords.LevelComplete);
         }
         else
         {

@@ -132,7 +132,7 @@ public sealed class SectionMessage : Component, ISectionStartedHandler
         game.player.isInvincible = true;
         GameManager.ShowCountdown("IsInvincible", 3f, 0.3f);
         Admob_Reward_Credits.instance?.StartCo_InvincibleFalse();
-        Admob_Manager.instence?.ShowFullScreenAds(-1);
+        Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.BackToTheRun);
     }
 
     /// <summary>The panel shown over a frozen game; the scene may call it.</summary>

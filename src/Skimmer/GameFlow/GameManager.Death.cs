@@ -49,17 +49,17 @@ public sealed partial class GameManager
         {
             if (ads.Ads_Counter == 1 && UserPrefs.canShowiAdsLevelFailFirstHit)
             {
-                adverts.Show_iAdPictures();
+                adverts.Show_iAdPictures(AdWords.AfterTheCrash);
             }
             else if (ads.Ads_Counter >= 2 && UserPrefs.canShowiAdsLevelFailSecondHit)
             {
                 if (adverts.IsPrimaryLoaded)
                 {
-                    adverts.ShowFullScreenAds(9);
+                    adverts.ShowFullScreenAds(9, AdWords.AfterTheCrash);
                 }
                 else
                 {
-                    adverts.FallBackShowFullScreenAds(9);
+                    adverts.FallBackShowFullScreenAds(9, AdWords.AfterTheCrash);
                 }
             }
         }

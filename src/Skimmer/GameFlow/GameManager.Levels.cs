@@ -29,7 +29,7 @@ public sealed partial class GameManager
         Admob_Banner.instance?.ShowMediumBanner();
         if (UserPrefs.canShowiAdsLvlBtn)
         {
-            Admob_Manager.instence?.ShowFullScreenAds(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.LevelStart);
         }
 
         levels.LevelLoadingScreen?.SetActive(true);

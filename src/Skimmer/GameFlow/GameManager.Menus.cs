@@ -37,7 +37,7 @@ public sealed partial class GameManager
         ScreenFaderFadeIn(0.8f, _enterMenus);
         if (CloseCounter > 1)
         {
-            Admob_Manager.instence?.ShowFullScreenAds(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.BackToMenu);
             CloseCounter = 0;
         }
     }
@@ -56,7 +56,7 @@ public sealed partial class GameManager
     {
         World.Services.Analytics.SendDesignEvent(DesignEvents.StoreBtnPressed);
         OnShowStorePressed();
-        Admob_Manager.instence?.ShowFullScreenAds(-1);
+        Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.OpeningShop);
     }
 
     public void OnShowLB()
@@ -101,7 +101,7 @@ public sealed partial class GameManager
     public void FreeCrBack()
     {
         BackTo(mainMenu);
-        Admob_Manager.instence?.ShowFullScreenAds(-1);
+        Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.BackFromFreeCredits);
     }
 
     public void ExitGameOverShop() => BackTo(restartMenu);

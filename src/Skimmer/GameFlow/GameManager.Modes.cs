@@ -56,7 +56,7 @@ public sealed partial class GameManager
         SetMenuButtonsActive(true);
         if (BackCounter > 1)
         {
-            Admob_Manager.instence?.ShowFullScreenAds(-1);
+            Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.BackFromModes);
             BackCounter = 0;
         }
     }

@@ -244,7 +244,7 @@ public sealed class ToutorialManager : Component
         World.Services.Analytics.SendDesignEvent(choice.DesignEvent);
         if (UserPrefs.canShowiAdSpeedBtns && Missions_Manager.instance is not { Missions: true })
         {
-            Admob_Manager.instence?.Show_iAdPictures();
+            Admob_Manager.instence?.Show_iAdPictures(AdWords.TakeOff);
         }
         Button2?.SetActive(false);
         if (Fuel_Controller.instance is { } fuel)

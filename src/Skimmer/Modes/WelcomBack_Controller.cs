@@ -53,7 +53,7 @@ public sealed class WelcomBack_Controller : Component
         }
         else
         {
-            Admob_Manager.instence?.Show_iAdPictures();
+            Admob_Manager.instence?.Show_iAdPictures(AdWords.WelcomeBack);
         }
     }
 

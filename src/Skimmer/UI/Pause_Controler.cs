@@ -46,7 +46,7 @@ public sealed class Pause_Controler : Component
         }
 
         game.PauseGameBTN();
-        Admob_Manager.instence?.ShowFullScreenAds(-1);
+        Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.Paused);
     }
 
     public void Play()

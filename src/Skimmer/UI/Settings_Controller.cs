@@ -103,7 +103,7 @@ public sealed class Settings_Controller : Component
         GameManager.instance?.SettingsPanelBack();
         if (UserPrefs.canShowiAdsSettings)
         {
-            Admob_Manager.instence?.Show_iAdPictures();
+            Admob_Manager.instence?.Show_iAdPictures(AdWords.LeavingSettings);
         }
     }
 

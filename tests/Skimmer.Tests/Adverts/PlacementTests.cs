@@ -17,12 +17,12 @@ public sealed class PlacementTests
     });
 
     [Theory]
-    [InlineData("MainMenu/Shop", "StoreMenu/Back", "canShopAds", true, false)]
-    [InlineData("MainMenu/Shop", "StoreMenu/Back", "canShopAds", false, false)]
-    [InlineData("MainMenu/Settings", "SettingPanel/Back", "canSettingiAds", true, false)]
-    [InlineData("MainMenu/Settings", "SettingPanel/Back", "canSettingiAds", false, false)]
-    [InlineData("MainMenu/FreeCredits", "FreeCredits_Panel/Back", null, true, true)]
-    public void Leaving_a_menu_screen_shows_its_advert_only_under_its_flag(string open, string back, string? flag, bool flagOn, bool primary)
+    [InlineData("MainMenu/Shop", "StoreMenu/Back", "canShopAds", true, false, "Leaving the shop")]
+    [InlineData("MainMenu/Shop", "StoreMenu/Back", "canShopAds", false, false, "")]
+    [InlineData("MainMenu/Settings", "SettingPanel/Back", "canSettingiAds", true, false, "Leaving the settings")]
+    [InlineData("MainMenu/Settings", "SettingPanel/Back", "canSettingiAds", false, false, "")]
+    [InlineData("MainMenu/FreeCredits", "FreeCredits_Panel/Back", null, true, true, "Back from free credits")]
+    public void Leaving_a_menu_screen_shows_its_advert_only_under_its_flag_and_its_card_names_the_moment(string open, string back, string? flag, bool flagOn, bool primary, string card)
     {
         using var spine = Start(flagOn ? null : flag);
         spine.SettleAdverts();
@@ -37,6 +37,7 @@ public sealed class PlacementTests
         if (flagOn)
         {
             Assert.Equal(primary ? Manager.interstitialId : Manager.Picture_interstitialId, spine.Game.Ads.ShowingUnit);
+            Assert.Equal((card, primary ? AdWords.PrimaryUnit : AdWords.PictureUnit, ""), spine.Game.Ads.ShowingCard);
             spine.Game.Ads.CompleteShowing();
         }
 
