@@ -256,6 +256,7 @@ public sealed partial class Admob_Manager : Component
                 break;
             case 5:
                 Admob_Reward_Credits.instance?.AddFreeLife();
+                Admob_Reward.instance?.HudLifes_LoadingPanel?.Close();
                 if (game != null)
                 {
                     game.levelManager.Enabled = true;

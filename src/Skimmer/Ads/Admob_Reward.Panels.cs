@@ -107,6 +107,9 @@ public sealed partial class Admob_Reward
     /// <summary>The credit panel's short advert: its close pays the pending credit reward.</summary>
     public void RewardsiAdClose_Callback() => InterstitialInstead(2, Rewarded_LoadingAgainOnFaild_NotMissions);
 
+    /// <summary>The free-lives panel's short advert: its close adds the four lives and puts the panel away.</summary>
+    public void LivesiAdClose_Callback() => InterstitialInstead(5, HudLifes_LoadingPanel);
+
     public void StartPlanesiAdClose_Callback() => InterstitialInstead(3, Rewarded_LoadingAgainOnFaild_Start);
 
     public void PhasePlanesiAdClose_Callback()

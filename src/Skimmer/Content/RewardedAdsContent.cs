@@ -53,7 +53,7 @@ internal static class RewardedAdsContent
         Bind(missions, reward.MissionsiAdClose_Callback);
         Bind(start, reward.StartPlanesiAdClose_Callback);
         Bind(phase, reward.PhasePlanesiAdClose_Callback);
-        Bind(lives, static () => Admob_Manager.instence?.ShowFullScreenAds(5));
+        Bind(lives, reward.LivesiAdClose_Callback);
         BuildBeforeAd(world, canvas, reward);
         return reward;
     }

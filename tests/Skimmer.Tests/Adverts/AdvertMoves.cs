@@ -30,4 +30,12 @@ internal static class AdvertMoves
             "the start-up adverts to settle");
         spine.Game.AdvanceFrames(2);
     }
+
+    /// <summary>Past the start-up adverts of the menus until the primary interstitial is loaded and nothing shows, whatever the rewarded units do.</summary>
+    public static void SettleInterstitials(this SpineGame spine)
+    {
+        spine.Game.Advance(4);
+        spine.Game.AdvanceUntil(() => !spine.Game.Ads.CloseAny() && Admob_Manager.instence!.IsPrimaryLoaded, 10, "the start-up adverts to settle");
+        spine.Game.AdvanceFrames(2);
+    }
 }

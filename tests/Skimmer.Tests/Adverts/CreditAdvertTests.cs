@@ -132,6 +132,35 @@ public sealed class CreditAdvertTests
     }
 
     [Fact]
+    public void The_free_lives_panels_short_advert_says_what_it_pays_adds_four_lives_and_puts_the_halted_course_back_in_motion()
+    {
+        using var spine = AdvertGame.Start();
+        spine.Game.Ads.Refuse(Credits.idReward);
+        spine.Game.Ads.Refuse(Credits.FallBack_idReward);
+        spine.SettleInterstitials();
+        spine.StartRun();
+        spine.Game.Advance(1);
+        var lives = GameManager.instance!.FreeLifes;
+
+        Credits.LifesOnHud();
+        Credits.ShowRewardAd(11);
+        var panel = Admob_Reward.instance!.HudLifes_LoadingPanel!;
+        Assert.True(panel.IsOpen);
+        Assert.False(SpineGame.Course.Enabled);
+        spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
+
+        spine.Game.Press("AdsTryAgainLives/Retry/Interstitial");
+        Assert.Equal(("Free lives", AdWords.PrimaryUnit, "4 free lives"), spine.Game.Ads.ShowingCard);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+
+        Assert.Equal(lives + 4, GameManager.instance.FreeLifes);
+        Assert.False(panel.IsOpen);
+        Assert.True(SpineGame.Course.Enabled);
+        Assert.False(Credits.HudLifes);
+    }
+
+    [Fact]
     public void The_double_credits_advert_on_the_restart_menu_doubles_the_run_once()
     {
         using var spine = AdvertGame.Start();
