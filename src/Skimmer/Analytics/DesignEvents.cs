@@ -22,6 +22,9 @@ public static class DesignEvents
     public const string EndlessModeNew = "Event:EndlessModeNew:Click";
     public const string ScoreCardMainMenu = "Event:ScoreCard_MainMenu:Click";
     public const string ShopMainMenu = "Event:ShopMainMenu:Click";
+
+    /// <summary>The log line of the shop button, which keeps the menu's older name; never sent.</summary>
+    public const string StoreMainMenuLogLine = "Event:Store_MainMenu:Click";
     public const string ChallangesMainMenu = "Event:ChallangesMainMenu:Click";
     public const string StoreButtonRestart = "Event:StoreButton_Restart:Click";
     public const string RedSkarrow = "Event:Red_Skarrow:Click";

@@ -36,8 +36,7 @@ public sealed class GA_PlanesData : Component
 
     public void ScoreCard() => Send(DesignEvents.ScoreCardMainMenu, DesignEvents.ScoreCardMainMenu);
 
-    // The log line keeps the menu's older name while the event carries the new one.
-    public void ShopMainMenu() => Send(DesignEvents.ShopMainMenu, "Event:Store_MainMenu:Click");
+    public void ShopMainMenu() => Send(DesignEvents.ShopMainMenu, DesignEvents.StoreMainMenuLogLine);
 
     public void ChallangesMainMenu() => Send(DesignEvents.ChallangesMainMenu, DesignEvents.ChallangesMainMenu);
 
