@@ -33,9 +33,11 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
             return CloseAdvert();
         }
 
-        if (!game.Host.Services.Device.InForeground && random.NextDouble() < 0.3)
+        var device = game.Host.Services.Device;
+        if ((!device.InForeground || !device.HasFocus) && random.NextDouble() < 0.3)
         {
-            game.Host.Services.Device.SetForeground(true);
+            device.SetForeground(true);
+            device.SetFocus(true);
             return "foreground" + Advance(RandomFrames());
         }
 
@@ -222,10 +224,17 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
         return "network " + device.Reachability + Advance(RandomFrames(quick: true));
     }
 
+    // A minimise, or a click on another window.
     private string Background()
     {
-        game.Host.Services.Device.SetForeground(false);
-        return "background" + Advance(RandomFrames(quick: true));
+        if (random.NextDouble() < 0.5)
+        {
+            game.Host.Services.Device.SetForeground(false);
+            return "background" + Advance(RandomFrames(quick: true));
+        }
+
+        game.Host.Services.Device.SetFocus(false);
+        return "focus lost" + Advance(RandomFrames(quick: true));
     }
 
     private string Relaunch()

@@ -160,18 +160,27 @@ internal sealed class GameWindow : IDisposable
         _speakers?.Update();
     }
 
-    // A window that never had the focus (a virtual display without a window manager) stays in
-    // the foreground; losing the focus after having it, or a minimise, sends the game to the background.
+    // Only a minimise sends the game to the background, where it hears so (and offers the app-open
+    // advert when it is back): an alt-tab is no reason for an advert. Losing the focus only holds the
+    // game still. A window that never had the focus (a virtual display without a window manager)
+    // counts as focused.
     private void TrackForeground(GameHost host)
     {
         var focused = Raylib.IsWindowFocused();
         _hadFocus |= focused;
-        var background = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
-        if (background == host.Services.Device.InForeground)
+        var device = host.Services.Device;
+        var background = Raylib.IsWindowMinimized();
+        var away = !focused && _hadFocus;
+        if (background == device.InForeground)
         {
-            host.Log.Info(background ? "The window lost the focus: the game waits in the background." : "The window is back in front.");
+            host.Log.Info(background ? "The window was minimised: the game waits in the background." : "The window is back from the taskbar.");
         }
-        host.Services.Device.SetForeground(!background);
+        else if (away == device.HasFocus && !background)
+        {
+            host.Log.Info(away ? "The window lost the focus: the game holds still." : "The window has the focus again.");
+        }
+        device.SetForeground(!background);
+        device.SetFocus(!away);
     }
 
     private void Draw(GameHost host)

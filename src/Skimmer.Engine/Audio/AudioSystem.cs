@@ -7,20 +7,41 @@ public sealed class AudioSystem(IAudioBackend backend, Clock clock)
 {
     private readonly List<AudioSource> _sources = [];
     private bool _paused;
+    private bool _suspended;
     private float _master = 1f;
     private float _music = 1f;
     private float _effects = 1f;
 
     public IAudioBackend Backend { get; } = backend;
 
-    /// <summary>Pauses every sound at once, as the pause menu does.</summary>
+    /// <summary>Pauses every sound at once: the player's sound switch.</summary>
     public bool Paused
     {
         get => _paused;
         set
         {
             _paused = value;
-            Backend.SetPaused(value);
+            Backend.SetPaused(_paused || _suspended);
+        }
+    }
+
+    /// <summary>
+    /// Holds every sound where it is while the host stands the game still (an advert over it, the
+    /// app away), apart from <see cref="Paused"/>, so coming back never turns on a sound the player
+    /// switched off.
+    /// </summary>
+    public bool Suspended
+    {
+        get => _suspended;
+        set
+        {
+            if (_suspended == value)
+            {
+                return;
+            }
+
+            _suspended = value;
+            Backend.SetPaused(_paused || _suspended);
         }
     }
 
@@ -66,7 +87,7 @@ public sealed class AudioSystem(IAudioBackend backend, Clock clock)
     /// <summary>Moves play positions on; the host calls it once a frame.</summary>
     public void Advance()
     {
-        if (_paused)
+        if (_paused || _suspended)
         {
             return;
         }

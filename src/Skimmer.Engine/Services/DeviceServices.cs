@@ -42,6 +42,13 @@ public sealed class DeviceServices
 
     public bool InForeground { get; private set; } = true;
 
+    /// <summary>
+    /// Whether the app's window has the keyboard. A desktop window that loses it (another window
+    /// clicked, an alt-tab) holds the game still but stays in the foreground: only a minimise sends
+    /// the app to the background, as only leaving the app does on a phone.
+    /// </summary>
+    public bool HasFocus { get; private set; } = true;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Whether the game asks to cover the whole monitor; the desktop window follows it.</summary>
@@ -105,7 +112,7 @@ public sealed class DeviceServices
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Window focus and minimise (or a test) move the app between foreground and background.</summary>
+    /// <summary>A minimise and its restore (or a test) move the app between foreground and background.</summary>
     public void SetForeground(bool inForeground)
     {
         if (InForeground == inForeground)
@@ -116,6 +123,9 @@ public sealed class DeviceServices
         InForeground = inForeground;
         PostPaused(!inForeground);
     }
+
+    /// <summary>The window took or lost the keyboard; nothing is told of it.</summary>
+    public void SetFocus(bool focused) => HasFocus = focused;
 
     // Apart from SetForeground, so the closure is made only on a change: a captured parameter
     // would allocate on every call, and the window calls it every frame.

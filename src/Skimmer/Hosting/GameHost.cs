@@ -69,13 +69,17 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
-    /// <summary>Frames stand still while a full-screen advert covers the game or the app is in the background.</summary>
-    public bool IsSuspended => Services.Ads.Showing is not null || !Services.Device.InForeground;
+    /// <summary>
+    /// Frames stand still while a full-screen advert covers the game, the app is in the background or
+    /// its window has lost the focus; the game's sound holds with them.
+    /// </summary>
+    public bool IsSuspended => Services.Ads.Showing is not null || !Services.Device.InForeground || !Services.Device.HasFocus;
 
     /// <summary>Runs one frame unless suspended; returns whether the world stepped.</summary>
     public bool Frame(float unscaledDeltaTime)
     {
         WatchAdvertForAutopilot(unscaledDeltaTime);
+        World.Audio.Suspended = IsSuspended;
         if (IsSuspended)
         {
             // As a phone does, the game hears that it goes to the background before it stands still:

@@ -42,6 +42,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Names of the clips played so far.</summary>
     public IReadOnlyList<string> SoundsPlayed => _audio.Played;
 
+    /// <summary>Whether the sound output is paused: by the player's sound switch, or while the game stands still.</summary>
+    public bool SoundPaused => _audio.Paused;
+
     /// <summary>The volume the newest live voice of a clip plays at after the player's mix, or null when none sounds.</summary>
     public float? VolumeOf(string clipName) => _audio.VolumeOf(clipName);
 

@@ -40,6 +40,22 @@ public sealed class AppOpenAdTests
     }
 
     [Fact]
+    public void Clicking_away_from_the_window_and_back_brings_no_app_open_advert()
+    {
+        using var spine = AdvertGame.Start();
+        spine.Game.AdvanceUntil(() => AppOpen.IsAdAvailable, 3, "the app-open advert");
+        var device = spine.Game.Host.Services.Device;
+
+        device.SetFocus(false);
+        spine.Game.Advance(1);
+        device.SetFocus(true);
+        spine.Game.AdvanceFrames(2);
+
+        Assert.False(spine.Game.Ads.IsShowing);
+        Assert.True(AppOpen.IsAdAvailable);
+    }
+
+    [Fact]
     public void A_failed_app_open_load_is_tried_again_after_a_growing_delay()
     {
         using var spine = AdvertGame.Start();

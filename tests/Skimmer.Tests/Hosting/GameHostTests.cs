@@ -32,6 +32,38 @@ public sealed class GameHostTests
     }
 
     [Fact]
+    public void Losing_the_focus_holds_the_game_and_its_sound_without_going_to_the_background()
+    {
+        using var profile = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions { Profile = profile.Path, SkipLoadingScene = true });
+        game.Advance(1);
+        var device = game.Host.Services.Device;
+        var heard = new List<bool>();
+        device.ApplicationPaused += heard.Add;
+        var time = game.World.Clock.Time;
+
+        device.SetFocus(false);
+        game.Advance(2);
+        Assert.Equal(time, game.World.Clock.Time);
+        Assert.True(game.SoundPaused);
+
+        device.SetFocus(true);
+        game.AdvanceFrames(2);
+        Assert.True(game.World.Clock.Time > time);
+        Assert.False(game.SoundPaused);
+        Assert.Empty(heard);
+
+        // The player's sound switch outlasts a trip to the background.
+        game.World.Audio.Paused = true;
+        device.SetForeground(false);
+        game.Advance(1);
+        device.SetForeground(true);
+        game.AdvanceFrames(2);
+        Assert.Equal([true, false], heard);
+        Assert.True(game.SoundPaused);
+    }
+
+    [Fact]
     public void The_log_starts_with_the_version_in_memory_and_in_the_file()
     {
         using var profile = new TempFolder();
