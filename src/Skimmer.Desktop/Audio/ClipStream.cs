@@ -7,16 +7,19 @@ namespace Skimmer.Desktop.Audio;
 /// <summary>
 /// A clip streamed through an audio stream that we refill from the clip's samples each frame: the
 /// music and other loops (no gap at the seam), and clips resumed part-way. Raylib never reads our
-/// managed array.
+/// managed array. Every start rises from silence over <see cref="FadeInSeconds"/>: a loop's first
+/// sample, or the middle of a paused track, is rarely zero, and a voice that leaps to it clicks.
 /// </summary>
 internal sealed unsafe class ClipStream : IDisposable
 {
     public const int ChunkFrames = 4096;
+    public const float FadeInSeconds = 0.01f;
     private readonly AudioStream _stream;
     private readonly float* _chunk;
     private AudioClip? _clip;
     private bool _loop;
     private int _cursor;
+    private int _faded;
     private int _silentChunks;
 
     public ClipStream(int sampleRate)
@@ -43,6 +46,7 @@ internal sealed unsafe class ClipStream : IDisposable
         _silentChunks = 0;
         var length = clip.Samples.Length;
         _cursor = length == 0 ? 0 : Math.Clamp((int)(startSeconds * clip.SampleRate), 0, length - 1);
+        _faded = 0;
         Raylib.SetAudioStreamVolume(_stream, volume);
         Raylib.SetAudioStreamPitch(_stream, 1f);
         Refill();
@@ -88,22 +92,7 @@ internal sealed unsafe class ClipStream : IDisposable
         while (Raylib.IsAudioStreamProcessed(_stream))
         {
             var ended = !_loop && _cursor >= samples.Length;
-            for (var i = 0; i < ChunkFrames; i++)
-            {
-                if (_cursor < samples.Length)
-                {
-                    _chunk[i] = samples[_cursor++];
-                }
-                else if (_loop)
-                {
-                    _cursor = 0;
-                    _chunk[i] = samples[_cursor++];
-                }
-                else
-                {
-                    _chunk[i] = 0f;
-                }
-            }
+            _cursor = Fill(samples, _loop, _cursor, new Span<float>(_chunk, ChunkFrames), FadeInFrames, ref _faded);
             Raylib.UpdateAudioStream(_stream, _chunk, ChunkFrames);
             // Both halves of the buffer hold silence once the end has been heard.
             if (ended && ++_silentChunks >= 2)
@@ -112,6 +101,35 @@ internal sealed unsafe class ClipStream : IDisposable
                 return;
             }
         }
+    }
+
+    private int FadeInFrames => (int)(FadeInSeconds * SampleRate);
+
+    /// <summary>
+    /// Fills <paramref name="chunk"/> from <paramref name="samples"/> at <paramref name="cursor"/>,
+    /// wrapping a loop onto its start and running a clip out in silence, the first
+    /// <paramref name="fadeFrames"/> frames of the voice (<paramref name="faded"/> counts them) rising
+    /// from silence in a straight line. Returns where the next chunk starts.
+    /// </summary>
+    internal static int Fill(float[] samples, bool loop, int cursor, Span<float> chunk, int fadeFrames, ref int faded)
+    {
+        for (var i = 0; i < chunk.Length; i++)
+        {
+            if (cursor >= samples.Length && loop)
+            {
+                cursor = 0;
+            }
+
+            var sample = cursor < samples.Length ? samples[cursor++] : 0f;
+            if (faded < fadeFrames)
+            {
+                sample *= (float)faded++ / fadeFrames;
+            }
+
+            chunk[i] = sample;
+        }
+
+        return cursor;
     }
 
     public void Dispose()
