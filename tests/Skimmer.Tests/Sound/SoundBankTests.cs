@@ -52,5 +52,35 @@ public sealed class SoundBankTests
         Assert.True(seam <= 1.5f * nearby, $"{name}: the seam steps {seam:F4}, the largest step near it {nearby:F4}");
     }
 
+    [Fact]
+    public void The_music_sits_under_the_effects()
+    {
+        // An effect's loudness is its loudest 50 ms; a music loop's is its whole length.
+        var effects = SoundBank.Effects.Select(c => Loudest(c, c.SampleRate / 20)).Order().ToArray();
+        var median = effects[effects.Length / 2];
+        foreach (var music in SoundBank.Music)
+        {
+            var loudness = Loudest(music, music.Samples.Length);
+            Assert.True(loudness < 0.7f * median, $"{music.Name}: {loudness:F3} against the effects' median {median:F3}");
+        }
+    }
+
     private static float Peak(AudioClip clip) => clip.Samples.Max(MathF.Abs);
+
+    private static float Loudest(AudioClip clip, int window)
+    {
+        var loudest = 0.0;
+        for (var start = 0; start + window <= clip.Samples.Length; start += Math.Max(1, window / 2))
+        {
+            var sum = 0.0;
+            for (var i = start; i < start + window; i++)
+            {
+                sum += clip.Samples[i] * clip.Samples[i];
+            }
+
+            loudest = Math.Max(loudest, Math.Sqrt(sum / window));
+        }
+
+        return (float)loudest;
+    }
 }

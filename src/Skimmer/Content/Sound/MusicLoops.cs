@@ -212,9 +212,10 @@ internal static class MusicLoops
 
         public void Hit(double beat, float[] drum, float gain) => Mix(Buffer, true, At(beat), drum, gain);
 
+        // The music sits under the effects: at the effects' own peak it would bury a coin's ring.
         public float[] Finish()
         {
-            Normalize(Buffer, 0.85f);
+            Normalize(Buffer, 0.6f);
             return Buffer;
         }
     }
