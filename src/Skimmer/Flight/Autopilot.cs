@@ -8,10 +8,11 @@ using Skimmer.GameFlow;
 namespace Skimmer.Flight;
 
 /// <summary>
-/// The player's hands for demos, soak runs and the bench: starts a run from the menus, takes the
-/// start-speed choice (got it, then the normal speed), goes on to the next level after a finish,
-/// restarts after a game over, and steers toward the lane ahead that stays clear the longest and
-/// can be reached in time. It reads only what the plane could see: obstacles straight ahead.
+/// The player's hands for demos, soak runs and the bench: closes the welcome-back window, starts a
+/// run from the menus, takes the start-speed choice (got it, then the normal speed), goes on to the
+/// next level after a finish, restarts after a game over, and steers toward the lane ahead that
+/// stays clear the longest and can be reached in time. It reads only what the plane could see:
+/// obstacles straight ahead.
 /// </summary>
 public sealed class Autopilot : Component
 {
@@ -40,8 +41,11 @@ public sealed class Autopilot : Component
 
     public string RestartButtonPath { get; set; } = "RestartMenu/Restart";
 
-    /// <summary>Buttons that a run shows and waits on: the start-speed choice and the level finish.</summary>
-    public IReadOnlyList<string> RunButtonPaths { get; set; } = ["TotCanvas/Hint/GotIt", "TotCanvas/Speeds/Normal", "LevelComplete/Next", "UpgradePanel/Continue"];
+    /// <summary>
+    /// Buttons that wait on the player: the welcome-back window (it may open over the menus or over
+    /// the start of a run), the start-speed choice, the level finish and a break's continue.
+    /// </summary>
+    public IReadOnlyList<string> RunButtonPaths { get; set; } = ["Welcomeback/Close", "TotCanvas/Hint/GotIt", "TotCanvas/Speeds/Normal", "LevelComplete/Next", "UpgradePanel/Continue"];
 
     /// <summary>How far ahead it looks, in course units.</summary>
     public float LookAhead { get; set; } = 140f;
@@ -102,7 +106,11 @@ public sealed class Autopilot : Component
                 SteerInput = game.player.GameObject.ActiveInHierarchy ? ChooseSteer(game.player) : 0f;
                 break;
             case GameState.InMenus:
-                PressAfterDelay(game, _start, restart: false);
+                if (!PressRunButton())
+                {
+                    PressAfterDelay(game, _start, restart: false);
+                }
+
                 break;
             case GameState.Dead:
                 PressAfterDelay(game, _restart, restart: true);

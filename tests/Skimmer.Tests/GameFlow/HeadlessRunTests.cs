@@ -43,6 +43,28 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void The_autopilot_closes_the_welcome_back_window_that_opens_over_the_start_of_its_run()
+    {
+        using var spine = new SpineGame(new GameOptions { Seed = 7, Autopilot = true }, skipLoadingScene: false);
+        var windowSeen = false;
+        // Through the loading screen, the hand-over and the loading cover, whose end opens the window.
+        for (var frame = 0; frame < 25 * 60; frame++)
+        {
+            spine.Game.AdvanceFrames(1);
+            windowSeen |= WelcomBack_Controller.instance is { WelcomeBack_Panel.ActiveSelf: true };
+            if (spine.Game.Ads.IsShowing)
+            {
+                spine.Game.Ads.CompleteShowing();
+            }
+        }
+
+        Assert.True(windowSeen);
+        Assert.False(WelcomBack_Controller.instance!.WelcomeBack_Panel!.ActiveSelf);
+        Assert.Equal(GameState.Playing, GameManager.CurrentState);
+        Assert.True(Player.speed > 0f);
+    }
+
+    [Fact]
     public void A_remote_value_that_is_no_whole_number_leaves_the_headless_run_to_its_summary()
     {
         using var profile = new TempFolder();
