@@ -334,6 +334,12 @@ public sealed partial class GameManager
     /// <summary>The bottom banner goes again, 6 s after a revive on a free life (and from the missions).</summary>
     public void TurnOffBanner5Sec_GameOver() => Ads.Admob_Banner.instance?.HideAdaptiveBanner_GameOver();
 
+    /// <summary>A game-over button's picture advert, with no reward after it.</summary>
+    public void ShowPiciAdAfterDelay() => Admob_Manager.instence?.Show_iAdPicture(-1);
+
+    /// <summary>A game-over button's smart banner (the banner pair of the game over shows nothing).</summary>
+    public void ShowSecondBannerWithDelay() => Ads.Admob_Banner.instance?.ShowSmartBanner_GameOver();
+
     /// <summary>A run start fills the tank; the plain start also runs the tank's start check.</summary>
     private void RefuelForStart(bool checkTank)
     {

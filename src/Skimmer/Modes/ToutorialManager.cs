@@ -206,6 +206,15 @@ public sealed class ToutorialManager : Component
     /// <summary>The keys offer on the hint: five keys for a rewarded advert watched to its end.</summary>
     public void KeysAdvert() => Admob_Reward.instance?.ShowKeysAdvert(KeysAdsRewardCount);
 
+    /// <summary>The credits advert with the reward kind it holds now; its reward callback pays.</summary>
+    public void CashReward()
+    {
+        if (Admob_Reward_Credits.instance is { } credits)
+        {
+            credits.ShowRewardAd(credits.Reward_Type);
+        }
+    }
+
     /// <summary>An advert that did not pay leaves the player at the speed choice rather than stopped with no way on.</summary>
     public void HardAdvertNotPaid()
     {
