@@ -8,7 +8,7 @@ using static Skimmer.Content.SceneKit;
 
 namespace Skimmer.Content;
 
-// The moving hazards: windmills, pendulums, pistons, flak turrets, turnstiles and crystal shards.
+// The moving hazards: hot-air balloons, windmills, pendulums, pistons, flak turrets, turnstiles and crystal shards.
 // Every collider sits on the part it stands for and moves with it, shaped as drawn, so the plane
 // never flies through a moving part nor strikes empty air beside one. Each tile leaves a way through.
 // Beside each moving part a trigger volume marks where it sweeps at the plane's height: the plane
@@ -21,6 +21,7 @@ public static partial class Blocks
     public const string Turrets = "Blocks/Turrets";
     public const string Turnstiles = "Blocks/Turnstiles";
     public const string Crystals = "Blocks/Crystals";
+    public const string Balloons = "Blocks/Balloons";
 
     private static readonly Color Whitewash = Color.FromRgb(0xEDE6D6);
     private static readonly Color Signal = Color.FromRgb(0xD8402F);
@@ -29,6 +30,13 @@ public static partial class Blocks
     private static readonly Color Olive = Color.FromRgb(0x5E6B3A);
     private static readonly Color Shell = Color.FromRgb(0xFF7A2A);
     private static readonly Color Amethyst = Color.FromRgb(0x9B6BD8);
+    private static readonly Color Wicker = Color.FromRgb(0xA8773F);
+    private static readonly (Color Envelope, Color Band)[] BalloonColours =
+    [
+        (Color.FromRgb(0xF4C542), Color.FromRgb(0xE0523C)),
+        (Color.FromRgb(0x4FA3E0), Color.FromRgb(0xF6F1E4)),
+        (Color.FromRgb(0xE66A8C), Color.FromRgb(0xFFD36B)),
+    ];
 
     private static void RegisterHazards(World world, int obstacle, int coin)
     {
@@ -43,6 +51,7 @@ public static partial class Blocks
         Add(world, Turrets, (w, b) => BuildTurrets(w, b, obstacle, coin, bullet));
         Add(world, Turnstiles, (w, b) => BuildTurnstiles(w, b, obstacle, coin));
         Add(world, Crystals, (w, b) => BuildCrystals(w, b, obstacle, coin));
+        Add(world, Balloons, (w, b) => BuildBalloons(w, b, obstacle, coin));
     }
 
     // Two windmills whose blades sweep down through the plane's height beside their towers.
@@ -200,6 +209,43 @@ public static partial class Blocks
         }
 
         CoinLine(world, block, coin, (world.Random.Next(2) == 0 ? -0.5f : 0.5f) * spacing, 3);
+    }
+
+    // Two hot-air balloons that hop: each touches its basket down on the meadow, rises well clear over the
+    // plane and settles again, slowly and on a beat of its own. They stand a quarter of a tile either side of
+    // the middle, so the middle and the seams between tiles stay open.
+    private static void BuildBalloons(World world, Transform block, int obstacle, int coin)
+    {
+        const float radius = 4.2f;
+        const float mouth = 3.2f;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var at = new Vector3(side * 16f + world.Random.Next(-2, 3), GroundTop, side * 10f + world.Random.Next(-6, 7));
+            var (envelope, band) = BalloonColours[world.Random.Next(BalloonColours.Length)];
+            var balloon = Group(world, block, "Balloon", at);
+            var hop = balloon.GetOrAddComponent<SlideMotion>();
+            hop.offset = new Vector3(0f, 14f, 0f);
+            hop.cycleTime = 7f;
+            Part(world, balloon.Transform, "Basket", Primitive.Cube, new Vector3(2.6f, 1.6f, 2.6f), new Vector3(0f, 0.8f, 0f), Wicker)
+                .Solid(new Vector3(2.6f, 1.6f, 2.6f), obstacle);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var rope = new Vector3((corner & 1) == 0 ? -1.1f : 1.1f, (1.6f + mouth) / 2f, (corner & 2) == 0 ? -1.1f : 1.1f);
+                Part(world, balloon.Transform, "Rope", Primitive.Cube, new Vector3(0.2f, mouth - 1.6f, 0.2f), rope, Iron)
+                    .Solid(new Vector3(0.2f, mouth - 1.6f, 0.2f), obstacle);
+            }
+
+            Part(world, balloon.Transform, "Burner", Primitive.Cube, new Vector3(0.9f, 0.6f, 0.9f), new Vector3(0f, mouth - 0.3f, 0f), Shell)
+                .Glowing()
+                .Solid(new Vector3(0.9f, 0.6f, 0.9f), obstacle);
+            var top = new Vector3(0f, mouth + radius - 0.2f, 0f);
+            Part(world, balloon.Transform, "Envelope", Primitive.Sphere, new Vector3(2f * radius), top, envelope).Lit(glow: 0.15f)
+                .SolidBall(radius, obstacle);
+            Part(world, balloon.Transform, "Band", Primitive.Cylinder, new Vector3(2f * radius + 0.1f, 1.4f, 2f * radius + 0.1f), top, band);
+            Sweep(world, block, at with { Y = 0f }, new Vector3(2f * radius + 0.4f, 3f, 2f * radius + 0.4f));
+        }
+
+        CoinLine(world, block, coin, 0f, 5);
     }
 
     // Where a moving part sweeps at the plane's height: a trigger volume the probe flies through.

@@ -30,7 +30,8 @@ public static class CourseSections
         // Open ground past a finish gate, where a completed level's plane glides to a stop.
         Section(world, t, "Runout", new ConstantSection { block = Load(world, Blocks.Meadow), length = 3 })
             .AddComponent(PhaseBreak());
-        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks), length = 8 });
+        // Balloons hop among the foothills' rocks, so the first open stretch of the run has something that moves.
+        Section(world, t, "Foothills", new RandomSection { blocks = Load(world, Blocks.Meadow, Blocks.MeadowCoins, Blocks.Rocks, Blocks.Balloons), length = 8 });
         Section(world, t, "Forest", new RandomSection { blocks = Load(world, Blocks.Pines, Blocks.MeadowCoins, Blocks.Windmills, Blocks.Pines, Blocks.Lake, Blocks.Windmills), length = 10 })
             .AddComponent(new SectionMessage1 { message = "Into the Emerald Valley!" });
         Section(world, t, "PowerLines", new SectionSequence { blockSequence = Load(world, Blocks.Pylons, Blocks.Pistons, Blocks.Pylons, Blocks.MeadowCoins), rowsPerBlock = 2, repeats = 2 });

@@ -15,7 +15,7 @@ public sealed class HazardBlocksTests
     private static readonly Vector3 Away = new(2000f, 0f, 0f);
 
     public static TheoryData<string> HazardBlocks() =>
-        [Blocks.Windmills, Blocks.Pendulums, Blocks.Pistons, Blocks.Turrets, Blocks.Turnstiles, Blocks.Crystals];
+        [Blocks.Windmills, Blocks.Pendulums, Blocks.Pistons, Blocks.Turrets, Blocks.Turnstiles, Blocks.Crystals, Blocks.Balloons];
 
     [Theory]
     [MemberData(nameof(HazardBlocks))]
@@ -153,13 +153,13 @@ public sealed class HazardBlocksTests
     }
 
     [Fact]
-    public void Every_section_past_the_foothills_has_something_that_moves()
+    public void Every_section_from_the_foothills_on_has_something_that_moves()
     {
         using var spine = new SpineGame();
         var sections = SpineGame.Course.levelSections;
-        var forest = sections.ToList().FindIndex(s => s.Name == "Forest");
-        Assert.True(forest > 0);
-        for (var i = forest; i < sections.Count; i++)
+        var foothills = sections.ToList().FindIndex(s => s.Name == "Foothills");
+        Assert.True(foothills > 0);
+        for (var i = foothills; i < sections.Count; i++)
         {
             Template[] templates = sections[i] switch
             {
