@@ -165,8 +165,9 @@ public sealed class UiSystem(World world)
         into.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
     }
 
-    // Depth first in draw order, so the last match is the topmost.
-    private void HitTest(GameObject obj, Vector2 point, ref GameObject? topTarget)
+    // Depth first in draw order, so the last match is the topmost. A picture or panel inside a button
+    // is part of that button: a click on it presses the button, as a player expects.
+    private void HitTest(GameObject obj, Vector2 point, ref GameObject? topTarget, Button? enclosing = null)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
@@ -179,22 +180,23 @@ public sealed class UiSystem(World world)
             return;
         }
 
+        var button = obj.GetComponent<Button>();
         var rect = obj.GetComponent<RectTransform>();
         if (rect is not null && rect.CanvasRect.Contains(point))
         {
-            var button = obj.GetComponent<Button>();
             var graphic = obj.GetComponent<Graphic>();
             if (button is not null || obj.GetComponent<InputField>() is not null || graphic is { RaycastTarget: true, Enabled: true })
             {
                 _overUi = true;
                 topTarget = obj;
-                _hovered = button is not null && button.CanPress ? button : null;
+                var target = button ?? enclosing;
+                _hovered = target is not null && target.CanPress ? target : null;
             }
         }
 
         for (var i = 0; i < obj.ChildCount; i++)
         {
-            HitTest(obj.Child(i), point, ref topTarget);
+            HitTest(obj.Child(i), point, ref topTarget, button ?? enclosing);
         }
     }
 }

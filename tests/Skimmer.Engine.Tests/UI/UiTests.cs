@@ -56,6 +56,26 @@ public class UiTests
     }
 
     [Fact]
+    public void A_click_on_a_picture_inside_a_button_presses_that_button_and_a_button_inside_it_presses_only_itself()
+    {
+        var (world, canvas) = Setup();
+        var presses = new List<string>();
+        var card = AddButton(world, canvas, "card", Vector2.Zero, () => presses.Add("card"));
+        var picture = world.CreateObject("picture", card.GameObject.Transform);
+        picture.AddComponent(new RectTransform { AnchoredPosition = new Vector2(-50, 0), SizeDelta = new Vector2(80, 60) });
+        picture.AddComponent(new Image());
+        AddButton(world, card.GameObject, "inner", new Vector2(60, 0), () => presses.Add("inner")).GameObject
+            .GetComponent<RectTransform>()!.SizeDelta = new Vector2(60, 60);
+
+        Click(world, new Vector2(590, 360));
+        Click(world, new Vector2(700, 360));
+        card.Interactable = false;
+        Click(world, new Vector2(590, 360));
+
+        Assert.Equal(["card", "inner"], presses);
+    }
+
+    [Fact]
     public void Hidden_or_blocked_buttons_cannot_be_pressed()
     {
         var (world, canvas) = Setup();

@@ -19,6 +19,7 @@ public class ScreenLayoutTests
         }
 
         data.Add("MainMenu/LevelsPanel");
+        data.Add("MainMenu/PlanesPanel");
         data.Add(PausePanelBuilder.Name);
         data.Add(CreditsPanelBuilder.Name);
         return data;
@@ -50,6 +51,25 @@ public class ScreenLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_button_on_every_screen_takes_the_pointer_at_its_centre_whatever_pictures_it_holds(string name)
+    {
+        using var f = MenuFixture.GameScreens(showScreen: name);
+        f.Frames(2);
+        var buttons = new List<(string Path, Button Button)>();
+        CollectPressable(f.Find(name), name, buttons);
+        Assert.NotEmpty(buttons);
+
+        foreach (var (path, button) in buttons)
+        {
+            var centre = button.GameObject.GetComponent<RectTransform>()!.CanvasRect.Center;
+            f.World.InputSource.TouchDown(0, UiSystem.CanvasToScreen(centre, f.World.InputSource.ScreenSize));
+            f.Frames(1);
+            Assert.True(button.IsHovered, $"A click at the centre of {path} misses it.");
+        }
+    }
+
+    [Theory]
     [InlineData("AboutPanel")]
     [InlineData("Revive Options")]
     [InlineData("MainMenu/LevelsPanel")]
@@ -62,6 +82,24 @@ public class ScreenLayoutTests
         Assert.Same(f.Screen(screenName), f.Menus.CurrentScreen);
         Assert.Equal(1f, f.Screen(screenName).CanvasGroup.Alpha);
         Assert.True(f.Find(name).ActiveInHierarchy);
+    }
+
+    private static void CollectPressable(GameObject obj, string path, List<(string, Button)> into)
+    {
+        if (!obj.ActiveInHierarchy || CanvasGroup.EffectiveAlpha(obj) <= 0f)
+        {
+            return;
+        }
+
+        if (obj.GetComponent<Button>() is { CanPress: true } button)
+        {
+            into.Add((path, button));
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            CollectPressable(obj.Child(i), path + "/" + obj.Child(i).Name, into);
+        }
     }
 
     private static void Collect(GameObject obj, string path, List<(string, UiRect)> buttons, List<(string, UiRect)> texts, bool insideButton)

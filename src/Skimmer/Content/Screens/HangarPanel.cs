@@ -28,6 +28,7 @@ internal static class HangarPanel
     private const float Gap = 16;
 
     private static readonly TextStyle Status = new(19, Color.White, Bold: true);
+    private static readonly TextStyle NoteStyle = new(17, ShopMenuItem.greyText);
 
     /// <summary>The advert planes in button order: the fighters first, then the propeller planes.</summary>
     private static readonly string[] Planes = ["F16", "Mig21", "YellowProp", "TaiHurkus", "KawasakiK4"];
@@ -80,7 +81,7 @@ internal static class HangarPanel
         }
 
         card.Label("Name", plane.Title, ShopCard.Name, 0, -30, CardWidth - 16, 30);
-        var note = card.Label("Note", "", ShopCard.CostLabel, 0, -62, CardWidth - 16, 26);
+        var note = card.Label("Note", "", NoteStyle, 0, -62, CardWidth - 16, 26);
         var strip = card.Add("StatusStrip").At(0, -106).Size(CardWidth - 16, 44).Image(ShopMenuItem.RewardStrip, ImageShape.Rounded);
         var status = card.Label("StatusText", "", Status, 0, -106, CardWidth - 20, 44);
 
