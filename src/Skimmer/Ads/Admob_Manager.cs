@@ -86,11 +86,18 @@ public sealed partial class Admob_Manager : Component
         _started = true;
         AdmobRewardCredits_Ads = AdmobReward_Ads = false;
         World.Services.Ads.Initialize(null);
-        Invoke(_fallback.Request, 2f);
-        Invoke(_primary.Request, 1.5f);
-        _picture.Request();
+        Invoke(InterstatialAds_FallbackRequest, 2f);
+        Invoke(FullScreenAdRequest, 1.5f);
+        iAd_PictureRequest();
         rewardType = NoCode;
     }
+
+    /// <summary>Loads the primary unit unless an advert is loaded or on its way.</summary>
+    public void FullScreenAdRequest() => _primary.Request();
+
+    public void InterstatialAds_FallbackRequest() => _fallback.Request();
+
+    public void iAd_PictureRequest() => _picture.Request();
 
     protected override void OnDestroy()
     {
@@ -246,7 +253,7 @@ public sealed partial class Admob_Manager : Component
                 game?.ResumeGameOver();
                 break;
             case 2:
-                Admob_Reward_Credits.instance?.GrantInterstitialReward();
+                iAD_RewardsCallback();
                 break;
             case 3:
                 PlaneOfferClosed(invincibleSeconds);
@@ -281,7 +288,7 @@ public sealed partial class Admob_Manager : Component
             return;
         }
 
-        Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_Start?.Close();
+        DeactivePlane_StratLoadingPanelRad();
         Co_PlaneUpgrades();
         if (GameManager.instance is { } game)
         {
@@ -303,25 +310,41 @@ public sealed partial class Admob_Manager : Component
         }
 
         iAd_Counter = 0;
+        Admob_Reward_Credits.instance?.ShowFourCounter(iAd_Counter);
         switch (code)
         {
             case 6:
-                Admob_Reward_Credits.instance?.GrantInterstitialReward();
+                FouriAdsReward();
                 break;
             case 7:
-                Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_Start?.Close();
+                DeactivePlane_StratLoadingPanelRad();
                 Co_PlaneUpgrades();
                 break;
             case 8:
-                ShowFullScreenAds(0);
+                // The mission itself starts behind one more interstitial, from the missions panel.
+                Admob_Reward.instance?.MissionsiAdClose_Callback();
                 break;
         }
     }
 
+    /// <summary>The pending credit reward, paid by an interstitial taken in place of its rewarded advert.</summary>
+    public void iAD_RewardsCallback() => Admob_Reward_Credits.instance?.GrantInterstitialReward();
+
+    /// <summary>The fourth of four interstitials for a credit reward: its panel goes and the reward is paid.</summary>
+    private void FouriAdsReward()
+    {
+        Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_NotMissions?.Close();
+        iAD_RewardsCallback();
+    }
+
+    public void DeactivePlane_StratLoadingPanelRad() => Admob_Reward.instance?.Rewarded_LoadingAgainOnFaild_Start?.Close();
+
     /// <summary>Starts the selected mission once its interstitial has closed.</summary>
     private void MissionsiAdCloseCallback()
     {
-        if (Missions_Manager.instance is not { Mission_Index: >= 0 and <= 5 } missions)
+        var waiting = Missions_Manager.instance;
+        waiting?.AdsLoading_Panel_Mission?.SetActive(false);
+        if (waiting is not { Mission_Index: >= 0 and <= 5 } missions)
         {
             return;
         }

@@ -42,6 +42,7 @@ public sealed partial class Admob_Reward_Credits
             case 3:
                 Notice();
                 RemoveBanner();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.AdsRemoved);
                 ResumeCourse();
                 CloseOfferPanels();
                 Invoke(_showBanner, BannerBackSeconds);
@@ -49,6 +50,7 @@ public sealed partial class Admob_Reward_Credits
             case 4:
                 Notice();
                 AddKeys();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.KeysAdded);
                 ResumeCourse();
                 CloseOfferPanels();
                 break;
@@ -75,6 +77,7 @@ public sealed partial class Admob_Reward_Credits
                 break;
             case 9:
                 GameManager.AddCredits(400000);
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.k200Added_JetFighter_Window);
                 break;
             case 10:
                 Invoke(_addFreeLife, 4f);
@@ -109,6 +112,7 @@ public sealed partial class Admob_Reward_Credits
             case 2 or 3:
                 Notice();
                 RemoveBanner();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.AdsRemoved);
                 CloseOfferPanels();
                 if (Reward_Type == 3)
                 {
@@ -119,6 +123,7 @@ public sealed partial class Admob_Reward_Credits
             case 4:
                 Notice();
                 AddKeys();
+                WelcomBack_Controller.Confirm(WelcomBack_Controller.instance?.KeysAdded);
                 CloseOfferPanels();
                 Invoke(_showBanner, BannerBackSeconds);
                 break;
@@ -154,6 +159,7 @@ public sealed partial class Admob_Reward_Credits
         }
 
         ResumeCourse();
+        SectionMessage.instance?.UpgradePanel?.SetActive(false);
         Admob_Manager.instence?.InvincibleCountdown(3f);
         Notice();
         switch (Reward_Type)

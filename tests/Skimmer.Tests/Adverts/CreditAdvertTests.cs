@@ -72,6 +72,43 @@ public sealed class CreditAdvertTests
         }
     }
 
+    [Theory]
+    [InlineData(1, false, "KeysAdded")]
+    [InlineData(3, false, "AdsRemoved")]
+    [InlineData(4, false, "KeysAdded")]
+    [InlineData(8, false, "k200Added_JetFighter_Window")]
+    [InlineData(9, false, "k200Added_JetFighter_Window")]
+    [InlineData(2, true, "AdsRemoved")]
+    [InlineData(3, true, "AdsRemoved")]
+    [InlineData(4, true, "KeysAdded")]
+    public void A_reward_of_keys_credits_or_no_banner_opens_its_confirmation_whether_watched_or_paid_by_a_short_advert_instead(int rewardId, bool byInterstitial, string window)
+    {
+        using var spine = AdvertGame.Start();
+        spine.SettleAdverts();
+        var windows = WelcomBack_Controller.instance!;
+        var confirmation = window switch
+        {
+            "KeysAdded" => windows.KeysAdded,
+            "AdsRemoved" => windows.AdsRemoved,
+            _ => windows.k200Added_JetFighter_Window,
+        };
+        Assert.False(confirmation!.ActiveSelf);
+
+        if (byInterstitial)
+        {
+            Credits.Reward_Type = rewardId;
+            Admob_Reward.instance!.RewardsiAdClose_Callback();
+            spine.Game.Ads.CompleteShowing();
+            spine.Game.AdvanceFrames(2);
+        }
+        else
+        {
+            Watch(spine, rewardId);
+        }
+
+        Assert.True(confirmation.ActiveSelf);
+    }
+
     [Fact]
     public void A_credit_advert_closed_early_pays_nothing_and_the_next_watched_one_pays_once()
     {

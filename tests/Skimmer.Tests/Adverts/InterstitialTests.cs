@@ -87,6 +87,67 @@ public sealed class InterstitialTests
         Assert.Equal(0, Manager.iAd_Counter);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fourth_of_a_missions_four_adverts_starts_the_mission_behind_one_more_interstitial_or_leaves_the_way_to_it(bool onlyPrimary)
+    {
+        using var spine = AdvertGame.Start();
+        if (onlyPrimary)
+        {
+            spine.Game.Ads.Refuse(Manager.FallBack_interstitialId);
+        }
+
+        spine.SettleAdverts();
+        var missions = Skimmer.Modes.Missions_Manager.instance!;
+        missions.Mission_Index = 2;
+
+        for (var i = 1; i <= 4; i++)
+        {
+            spine.Game.AdvanceUntil(() => Manager.IsPrimaryLoaded, 3, "the next interstitial");
+            Manager.ShowFullScreenAd_FouriAds(8);
+            spine.Game.AdvanceFrames(1);
+            Assert.Equal("Advert " + i + " of 4", spine.Game.Ads.ShowingCard!.Value.Pays);
+            spine.Game.Ads.CompleteShowing();
+            spine.Game.AdvanceFrames(1);
+        }
+
+        Assert.Equal(0, Manager.iAd_Counter);
+        if (onlyPrimary)
+        {
+            // The primary unit is still loading its next advert: the missions panel's short advert stays the way on.
+            Assert.False(spine.Game.Ads.IsShowing);
+            Assert.Contains(Admob_Reward.NoAdsAvailable, spine.World.Services.Toasts.Shown);
+            spine.Game.AdvanceUntil(() => Manager.IsPrimaryLoaded, 3, "the next interstitial");
+            Admob_Reward.instance!.MissionsiAdClose_Callback();
+        }
+
+        Assert.Equal(("Mission start", "Your mission starts"), (spine.Game.Ads.ShowingCard!.Value.Placement, spine.Game.Ads.ShowingCard.Value.Pays));
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceUntil(() => GameManager.instance!.state == GameState.Playing, 3, "the mission's run");
+        Assert.True(missions.Mission_Selected);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(9, false)]
+    public void A_mission_interstitial_puts_the_mission_wait_away_and_starts_only_a_mission_of_the_six(int index, bool starts)
+    {
+        using var spine = AdvertGame.Start();
+        spine.SettleAdverts();
+        var missions = Skimmer.Modes.Missions_Manager.instance!;
+        missions.Mission_Index = index;
+        missions.AdsLoading_Panel_Mission!.SetActive(true);
+
+        Manager.ShowFullScreenAds(0);
+        spine.Game.AdvanceFrames(1);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+
+        Assert.False(missions.AdsLoading_Panel_Mission.ActiveSelf);
+        Assert.Equal(starts, missions.Mission_Selected);
+    }
+
     [Fact]
     public void A_unit_that_fails_to_load_is_asked_again_later_and_shows_once_it_fills()
     {
