@@ -55,12 +55,13 @@ public sealed partial class Admob_Reward
     public void Co_Rad_TryAgainPanelFastestSpeed() =>
         LoadingAds_Phases?.Open(RequestForHardStart, () => TryShowPending() || ShowRewardedInter(2), offersInterstitial: false, onDismissed: NotPaid);
 
-    /// <summary>The revive button's sequence: the revive stays pending for 7 s.</summary>
+    /// <summary>The revive button's sequence: the revive stays pending for 7 s, and the crash's medium banner goes.</summary>
     public void Run_RewardButoonPressed()
     {
         StopCoroutine(_reviveWindow);
         _reviveWindow = StartCoroutine(RewardButoonPressed());
         Admob_Manager.instence?.rewardType = 1;
+        Admob_Banner.instance?.HideMediumBanner();
     }
 
     /// <summary>A key button: one key after an advert watched to its end.</summary>

@@ -69,8 +69,10 @@ public sealed class RewardedAdvertTests
         spine.SettleAdverts();
         spine.Game.AdvanceUntil(() => Reward.IsFallbackLoaded, 5, "the fallback rewarded unit");
         CrashIntoOffer(spine);
+        Assert.True(Admob_Banner.instance!.Mediumbanner!.IsVisible);
 
         spine.Game.Press("Revive Options/WatchAd");
+        Assert.False(Admob_Banner.instance.Mediumbanner.IsVisible);
         Assert.Equal(primaryRefused ? Reward.FallBack_idReward : Reward.idReward, spine.Game.Ads.ShowingUnit);
         Assert.Equal(("Revive", primaryRefused ? AdWords.FallbackUnit : AdWords.PrimaryUnit), (spine.Game.Ads.ShowingCard!.Value.Placement, spine.Game.Ads.ShowingCard.Value.UnitRole));
         Assert.Contains("revive", spine.Game.Ads.ShowingCard.Value.Pays, StringComparison.OrdinalIgnoreCase);
