@@ -60,6 +60,10 @@ public static class DesignEvents
     public const string BatterRechargeRAd = "Event:BatterRecharge_rAd:Click";
     public const string FourIAdsButton = "Admob:4iAdsButton:Click";
 
+    // The two buttons that open the store page of the maker's other games, each with an id of its own.
+    public const string MoreGamesStore = "Event:MoreGames_Store:Click";
+    public const string MoreGamesSettings = "Event:MoreGames_Settings:Click";
+
     // Sent where the thing happens.
     public const string SpeedNormal = "Event:SpeedNormal:Click";
     public const string SpeedMedium = "Event:SpeedMedium:Click";

@@ -106,6 +106,12 @@ public sealed class GA_PlanesData : Component
 
     public void iads4ButtonClicked() => Send(DesignEvents.FourIAdsButton);
 
+    /// <summary>The more-games screen's button to the maker's store page.</summary>
+    public void MoreGames_Store() => Send(DesignEvents.MoreGamesStore);
+
+    /// <summary>The settings panel's button to the maker's store page.</summary>
+    public void MoreGames_Settings() => Send(DesignEvents.MoreGamesSettings);
+
     private void Send(string eventId, string? logLine = null)
     {
         World.Services.Analytics.SendDesignEvent(eventId);

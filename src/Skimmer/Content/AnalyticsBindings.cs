@@ -27,6 +27,8 @@ public static class AnalyticsBindings
         ("MainMenu/PlanesPanel/Cards/YellowProp", static ga => ga.Start_YellowProp()),
         ("MainMenu/PlanesPanel/Cards/TaiHurkus", static ga => ga.TaiHurkus()),
         ("MainMenu/PlanesPanel/Cards/KawasakiK4", static ga => ga.KawasakiK4()),
+        ("MoreGames/Games/Open", static ga => ga.MoreGames_Store()),
+        ("SettingPanel/MoreGames", static ga => ga.MoreGames_Settings()),
     ];
 
     /// <summary>The shop's plane cards by item id; the planes without an event of their own send none.</summary>

@@ -93,4 +93,26 @@ public sealed class DesignEventTests
         shop.Spine.Game.Press("TotCanvas/Speeds/Fast");
         Assert.Equal("Event:StartSpeed_Fast:Click", Assert.Single(Sent(before), id => id.StartsWith("Event:StartSpeed", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Each_button_to_the_makers_store_page_sends_an_id_of_its_own()
+    {
+        using var spine = new SpineGame();
+        var events = spine.World.Services.Analytics.Events;
+        spine.Game.Advance(1);
+
+        spine.Game.Press("MainMenu/MoreGames");
+        spine.Game.Advance(1.05);
+        spine.Game.Press("MoreGames/Games/Open");
+        spine.Game.Press("MoreGames/Back");
+        spine.Game.Advance(1.05);
+        spine.Game.Press("MainMenu/Settings");
+        spine.Game.Advance(1.05);
+        spine.Game.Press("SettingPanel/MoreGames");
+
+        Assert.Equal(
+            ["Event:MoreGames_Store:Click", "Event:MoreGames_Settings:Click"],
+            events.Select(e => e.Id).Where(id => id.StartsWith("Event:MoreGames", StringComparison.Ordinal)));
+        Assert.Equal(2, spine.World.Services.Device.OpenedUrls.Count);
+    }
 }
