@@ -19,7 +19,7 @@ public class ClipStreamTests
     }
 
     [Fact]
-    public void A_voice_rises_from_silence_once_across_the_chunks_it_spans()
+    public void A_voice_rises_from_silence_and_falls_back_to_it_once_across_the_chunks_it_spans()
     {
         float[] level = [.. Enumerable.Repeat(0.8f, 8)];
         var first = new float[2];
@@ -28,7 +28,14 @@ public class ClipStreamTests
 
         var cursor = ClipStream.Fill(level, loop: true, cursor: 0, first, fadeFrames: 4, ref faded);
         ClipStream.Fill(level, loop: true, cursor, rest, fadeFrames: 4, ref faded);
-
         Assert.Equal([0f, 0.2f, 0.4f, 0.6f, 0.8f, 0.8f, 0.8f], [.. first, .. rest]);
+
+        // Let go: from where it was to silence, and silence after.
+        Array.Fill(first, 0.8f);
+        Array.Fill(rest, 0.8f);
+        var fadedOut = 0;
+        ClipStream.FadeOut(first, fadeFrames: 4, ref fadedOut);
+        ClipStream.FadeOut(rest, fadeFrames: 4, ref fadedOut);
+        Assert.Equal([0.8f, 0.6f, 0.4f, 0.2f, 0f, 0f, 0f], [.. first, .. rest]);
     }
 }

@@ -7,19 +7,22 @@ namespace Skimmer.Desktop.Audio;
 /// <summary>
 /// A clip streamed through an audio stream that we refill from the clip's samples each frame: the
 /// music and other loops (no gap at the seam), and clips resumed part-way. Raylib never reads our
-/// managed array. Every start rises from silence over <see cref="FadeInSeconds"/>: a loop's first
-/// sample, or the middle of a paused track, is rarely zero, and a voice that leaps to it clicks.
+/// managed array. Every start rises from silence over <see cref="FadeSeconds"/> and every stop falls
+/// to it: a loop's first sample, or the middle of a paused track, is rarely zero, and a voice that
+/// leaps to it or from it clicks.
 /// </summary>
 internal sealed unsafe class ClipStream : IDisposable
 {
     public const int ChunkFrames = 4096;
-    public const float FadeInSeconds = 0.01f;
+    public const float FadeSeconds = 0.01f;
     private readonly AudioStream _stream;
     private readonly float* _chunk;
     private AudioClip? _clip;
     private bool _loop;
     private int _cursor;
     private int _faded;
+    private bool _released;
+    private int _fadedOut;
     private int _silentChunks;
 
     public ClipStream(int sampleRate)
@@ -47,6 +50,7 @@ internal sealed unsafe class ClipStream : IDisposable
         var length = clip.Samples.Length;
         _cursor = length == 0 ? 0 : Math.Clamp((int)(startSeconds * clip.SampleRate), 0, length - 1);
         _faded = 0;
+        _released = false;
         Raylib.SetAudioStreamVolume(_stream, volume);
         Raylib.SetAudioStreamPitch(_stream, 1f);
         Refill();
@@ -57,6 +61,17 @@ internal sealed unsafe class ClipStream : IDisposable
     public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, volume);
 
     public void SetPitch(float pitch) => Raylib.SetAudioStreamPitch(_stream, pitch);
+
+    /// <summary>
+    /// Lets the voice go: what is written from now on falls to silence, and the stream stops once that
+    /// has been heard, a buffer or two later. It is nobody's voice meanwhile, and not free for another.
+    /// </summary>
+    public void Release()
+    {
+        Owner = 0;
+        _released = true;
+        _fadedOut = 0;
+    }
 
     public void Stop()
     {
@@ -91,8 +106,13 @@ internal sealed unsafe class ClipStream : IDisposable
         }
         while (Raylib.IsAudioStreamProcessed(_stream))
         {
-            var ended = !_loop && _cursor >= samples.Length;
-            _cursor = Fill(samples, _loop, _cursor, new Span<float>(_chunk, ChunkFrames), FadeInFrames, ref _faded);
+            var ended = (!_loop && _cursor >= samples.Length) || (_released && _fadedOut >= FadeFrames);
+            var chunk = new Span<float>(_chunk, ChunkFrames);
+            _cursor = Fill(samples, _loop, _cursor, chunk, FadeFrames, ref _faded);
+            if (_released)
+            {
+                FadeOut(chunk, FadeFrames, ref _fadedOut);
+            }
             Raylib.UpdateAudioStream(_stream, _chunk, ChunkFrames);
             // Both halves of the buffer hold silence once the end has been heard.
             if (ended && ++_silentChunks >= 2)
@@ -103,7 +123,7 @@ internal sealed unsafe class ClipStream : IDisposable
         }
     }
 
-    private int FadeInFrames => (int)(FadeInSeconds * SampleRate);
+    private int FadeFrames => (int)(FadeSeconds * SampleRate);
 
     /// <summary>
     /// Fills <paramref name="chunk"/> from <paramref name="samples"/> at <paramref name="cursor"/>,
@@ -130,6 +150,18 @@ internal sealed unsafe class ClipStream : IDisposable
         }
 
         return cursor;
+    }
+
+    /// <summary>
+    /// Falls from the chunk's level to silence over the first <paramref name="fadeFrames"/> frames
+    /// since the voice was let go (<paramref name="faded"/> counts them), silence after.
+    /// </summary>
+    internal static void FadeOut(Span<float> chunk, int fadeFrames, ref int faded)
+    {
+        for (var i = 0; i < chunk.Length; i++)
+        {
+            chunk[i] *= faded < fadeFrames ? 1f - ((float)faded++ / fadeFrames) : 0f;
+        }
     }
 
     public void Dispose()

@@ -69,7 +69,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         if (v.Stream is not null)
         {
-            v.Stream.Stop();
+            v.Stream.Release();
         }
         else
         {
@@ -112,26 +112,24 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public void SetPaused(bool paused)
     {
         _paused = paused;
+        // Every stream, a let-go one still falling silent too.
+        foreach (var stream in _streams)
+        {
+            stream.SetPaused(paused);
+        }
         foreach (var (id, v) in _voices)
         {
-            if (!v.Owns(id))
+            if (v.Stream is not null || !v.Owns(id))
             {
                 continue;
             }
-            if (v.Stream is not null)
+            if (paused)
             {
-                v.Stream.SetPaused(paused);
+                Raylib.PauseSound(v.Sound);
             }
             else
             {
-                if (paused)
-                {
-                    Raylib.PauseSound(v.Sound);
-                }
-                else
-                {
-                    Raylib.ResumeSound(v.Sound);
-                }
+                Raylib.ResumeSound(v.Sound);
             }
         }
     }
