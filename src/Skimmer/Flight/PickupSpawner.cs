@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skimmer.Engine.Scene;
 
 namespace Skimmer.Flight;
@@ -49,6 +50,7 @@ public abstract class PickupSpawner<TMarker> : Component
 
         var marker = spawnPoints[World.Random.Next(spawnPoints.Count)].Transform;
         var template = pickupTemplates[World.Random.Next(pickupTemplates.Length)];
-        World.Pools.Spawn(template, marker.Position, marker.Rotation, marker);
+        // The pose is local to the parent: at the marker itself is zero, wherever the block is.
+        World.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity, marker);
     }
 }

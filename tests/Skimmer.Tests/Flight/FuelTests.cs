@@ -13,6 +13,12 @@ public sealed class FuelTests
     public void In_flight_the_tank_drains_warns_once_then_the_empty_plane_coasts_down_and_the_run_ends_once_to_the_restart_menu()
     {
         using var spine = new SpineGame();
+        // A speed boost met on the straight line would top the tank up and move every time below.
+        foreach (var spawner in spine.World.FindObjectsOfType<PowerupSpawner>(includeInactive: true))
+        {
+            spawner.powerupFrequency = 0f;
+        }
+
         spine.StartRun();
         var flying = spine.Game.Elapsed;
         Player.isInvincible = true;

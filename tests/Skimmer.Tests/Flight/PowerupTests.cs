@@ -103,7 +103,9 @@ public sealed class PowerupTests
             if (pickups.Count == 1)
             {
                 Assert.Equal(world.Layers.Get("Powerup"), pickups[0].GameObject.Layer);
-                Assert.NotNull(pickups[0].GameObject.Transform.Parent!.GameObject.GetComponent<PowerupSpawnPoint>());
+                var marker = pickups[0].GameObject.Transform.Parent!;
+                Assert.NotNull(marker.GameObject.GetComponent<PowerupSpawnPoint>());
+                Assert.Equal(marker.Position, pickups[0].Transform.Position);
             }
 
             world.Destroy(block);

@@ -43,6 +43,35 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void The_autopilot_collects_pickups_and_the_stored_credits_grow_by_exactly_what_its_game_overs_banked()
+    {
+        using var spine = new SpineGame(new GameOptions { Seed = 7, Autopilot = true });
+        var before = GameManager.TotalCredits;
+        long banked = 0;
+        var bankedThisRun = 0;
+        var awards = 0;
+        var credits = 0;
+        // Several runs to their end (a tank lasts about 78 s), each game over banking what its run collected.
+        for (var frame = 0; frame < 300 * 60; frame++)
+        {
+            spine.Game.AdvanceFrames(1);
+            if (spine.Game.Ads.IsShowing)
+            {
+                spine.Game.Ads.CompleteShowing();
+            }
+
+            awards += Manager.creditsThisRace > credits ? 1 : 0;
+            credits = Manager.creditsThisRace;
+            banked += Math.Max(0, Manager.creditsBanked - bankedThisRun);
+            bankedThisRun = Manager.creditsBanked;
+        }
+
+        Assert.True(awards >= 3, $"The autopilot collected {awards} credit pickups.");
+        Assert.True(banked > 0);
+        Assert.Equal(before + banked, GameManager.TotalCredits);
+    }
+
+    [Fact]
     public void The_autopilot_closes_the_welcome_back_window_that_opens_over_the_start_of_its_run()
     {
         using var spine = new SpineGame(new GameOptions { Seed = 7, Autopilot = true }, skipLoadingScene: false);
