@@ -28,10 +28,20 @@ public sealed class ToastService
     /// <summary>Every text shown so far, for tests that look after it has gone.</summary>
     public IReadOnlyList<string> Shown => _shown;
 
+    /// <summary>Shows a text; the same text already on screen stays one toast and is held the longer of the two times.</summary>
     public void Show(string text, float seconds)
     {
-        _current.Add(new Toast(text, seconds));
         _shown.Add(text);
+        foreach (var toast in _current)
+        {
+            if (toast.Text == text)
+            {
+                toast.RemainingSeconds = MathF.Max(toast.RemainingSeconds, seconds);
+                return;
+            }
+        }
+
+        _current.Add(new Toast(text, seconds));
     }
 
     internal void Tick(float unscaledDt)

@@ -39,11 +39,15 @@ public sealed class SmallServicesTests
         hub.Haptics.LightImpact();
 
         game.Seconds(1);
+        // A button pressed again while its toast is up holds that toast rather than stacking another.
+        hub.Toasts.Show("Plane unlocked", 2);
         Assert.Equal("Plane unlocked", Assert.Single(hub.Toasts.Current).Text);
-        game.Seconds(1.1);
+        game.Seconds(1.9);
+        Assert.Single(hub.Toasts.Current);
+        game.Seconds(0.2);
 
         Assert.Empty(hub.Toasts.Current);
-        Assert.Equal(["Plane unlocked"], hub.Toasts.Shown);
+        Assert.Equal(["Plane unlocked", "Plane unlocked"], hub.Toasts.Shown);
         Assert.Equal(1, hub.Haptics.LightImpactCount);
         var scheduled = Assert.Single(hub.Notifications.Scheduled);
         Assert.Equal(fire, scheduled.Notification.FireTimeUtc);
