@@ -185,7 +185,9 @@ public sealed partial class Admob_Manager : Component
     {
         var credits = Admob_Reward_Credits.instance;
         var pays = AdWords.AfterInterstitial(code, credits?.Reward_Type ?? NoCode, AdmobRewardCredits_Ads, iAd_Counter);
-        return slot.TryShow(Words(code, placement), pays);
+        // A plane offer's short advert pays the pending credit reward instead, when one waits.
+        var words = code == 3 && AdmobRewardCredits_Ads ? AdWords.Placement(2) : Words(code, placement);
+        return slot.TryShow(words, pays);
     }
 
     /// <summary>Puts the top banner up, making it the first time.</summary>
@@ -290,6 +292,11 @@ public sealed partial class Admob_Manager : Component
 
         DeactivePlane_StratLoadingPanelRad();
         Co_PlaneUpgrades();
+        if (GameManager.instance is { PhaseBreak: true })
+        {
+            SectionMessage.instance?.EndBreak();
+        }
+
         if (GameManager.instance is { } game)
         {
             game.PhaseBreak = false;

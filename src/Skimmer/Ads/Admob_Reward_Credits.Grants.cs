@@ -153,13 +153,8 @@ public sealed partial class Admob_Reward_Credits
             return;
         }
 
-        if (GameManager.instance is { } game)
-        {
-            game.PhaseBreak = false;
-        }
-
+        // The break, when there is one, ends here with its upgrade panel.
         ResumeCourse();
-        SectionMessage.instance?.UpgradePanel?.SetActive(false);
         Admob_Manager.instence?.InvincibleCountdown(3f);
         Notice();
         switch (Reward_Type)
@@ -208,14 +203,22 @@ public sealed partial class Admob_Reward_Credits
 
     private void ShowRewardedMsg() => RewardedMsg?.Show("Reward Added", 2f);
 
-    // Only a run's course moves again; in the menus it is a still backdrop.
+    // Only a run's course moves again; in the menus it is a still backdrop. A phase break that a reward
+    // moves on is over, as its continue button would have ended it: no break flag left over a moving course.
     private static void ResumeCourse()
     {
         Admob_Reward.instance?.LoadingAds_Phases?.Close();
-        if (GameManager.instance is { state: GameState.Playing } game)
+        if (GameManager.instance is not { state: GameState.Playing } game)
         {
-            game.levelManager.Enabled = true;
+            return;
         }
+
+        if (game.PhaseBreak)
+        {
+            SectionMessage.instance?.EndBreak();
+        }
+
+        game.levelManager.Enabled = true;
     }
 
     private static void CloseOfferPanels()

@@ -3,6 +3,7 @@ using Skimmer.Content.Screens;
 using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
+using Skimmer.UI;
 
 namespace Skimmer.Content;
 
@@ -52,6 +53,19 @@ public static class AnalyticsBindings
         ["Raffale"] = static ga => ga.Raffale(),
     };
 
+    // The phase break's buttons send the event of the phase they close (1 to 4), by the button.
+    private static readonly Action<GA_PlanesData>[] PhaseNoAds =
+        [static ga => ga.Phase1NoAds(), static ga => ga.Phase2_NoAds(), static ga => ga.Phase3_NoAds(), static ga => ga.Phase3_NoAds()];
+
+    private static readonly Action<GA_PlanesData>[] PhaseKeys =
+        [static ga => ga.Phase2_100Keys(), static ga => ga.Phase2_100Keys(), static ga => ga.Phase2_100Keys(), static ga => ga.Phase2_100Keys()];
+
+    private static readonly Action<GA_PlanesData>[] PhaseCash =
+        [static ga => ga.Phase3_Cash(), static ga => ga.Phase3_Cash(), static ga => ga.Phase3_Cash(), static ga => ga.Phase4Cash()];
+
+    private static readonly Action<GA_PlanesData>[] PhaseCleared =
+        [static ga => ga.Phase1Cleared(), static ga => ga.Phase2Cleared(), static ga => ga.Phase3Cleared(), static ga => ga.Phase4Cleared()];
+
     public static void Bind(World world)
     {
         var analytics = world.FindObjectOfType<GA_PlanesData>(includeInactive: true)
@@ -72,5 +86,16 @@ public static class AnalyticsBindings
                 button.OnClick.AddListener(() => send(analytics));
             }
         }
+
+        if (world.FindObjectOfType<PhaseBreakPanel>(includeInactive: true) is { } phases)
+        {
+            BindPhase(phases, phases.Offers[PhaseBreakPanel.NoAdsReward], PhaseNoAds, analytics);
+            BindPhase(phases, phases.Offers[PhaseBreakPanel.KeysReward], PhaseKeys, analytics);
+            BindPhase(phases, phases.Offers[PhaseBreakPanel.CashReward], PhaseCash, analytics);
+            BindPhase(phases, phases.ContinueButton, PhaseCleared, analytics);
+        }
     }
+
+    private static void BindPhase(PhaseBreakPanel phases, GameObject? button, Action<GA_PlanesData>[] byPhase, GA_PlanesData analytics) =>
+        button?.GetComponent<Button>()?.OnClick.AddListener(() => byPhase[Math.Clamp(phases.Phase, 1, PhaseBreakPanel.LastPhase) - 1](analytics));
 }

@@ -48,6 +48,7 @@ internal static class RewardedAdsContent
             Rewarded_LoadingAgainOnFaild_Start = start,
             LoadingAds_Phases = phase,
             HudLifes_LoadingPanel = lives,
+            PhaseComplete_Panels = world.FindObjectOfType<PhaseBreakPanel>(includeInactive: true) is { } breakPanel ? [breakPanel.GameObject] : [],
         });
         Bind(credits, reward.RewardsiAdClose_Callback);
         Bind(missions, reward.MissionsiAdClose_Callback);

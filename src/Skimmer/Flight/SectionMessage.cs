@@ -124,15 +124,26 @@ public sealed class SectionMessage : Component, ISectionStartedHandler
             return;
         }
 
+        EndBreak();
+        game.player.isInvincible = true;
+        GameManager.ShowCountdown("IsInvincible", 3f, 0.3f);
+        Admob_Reward_Credits.instance?.StartCo_InvincibleFalse();
+        Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.BackToTheRun);
+    }
+
+    /// <summary>The break is over: the course moves again to its fast music, and the panel and its banner go.</summary>
+    public void EndBreak()
+    {
+        if (GameManager.instance is not { } game)
+        {
+            return;
+        }
+
         game.PhaseBreak = false;
         game.levelManager.Enabled = true;
         SoundManager.PlayMusic(SoundNames.FastMusic);
         Admob_Banner.instance?.HideMediumBanner();
         UpgradePanel?.SetActive(false);
-        game.player.isInvincible = true;
-        GameManager.ShowCountdown("IsInvincible", 3f, 0.3f);
-        Admob_Reward_Credits.instance?.StartCo_InvincibleFalse();
-        Admob_Manager.instence?.ShowFullScreenAds(-1, AdWords.BackToTheRun);
     }
 
     /// <summary>The panel shown over a frozen game; the scene may call it.</summary>
