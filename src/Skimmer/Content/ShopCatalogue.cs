@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skimmer.Economy;
 using Skimmer.Engine.Scene;
 
@@ -14,6 +15,8 @@ public static class ShopCatalogue
 
     public const string CreditRush = "CreditRush";
     public const string CreditDoubler = "CreditDoubler";
+    private const int RushFactor = 3;
+    private const int DoublerFactor = 2;
 
     public static readonly IReadOnlyList<Plane> Planes =
     [
@@ -84,7 +87,7 @@ public static class ShopCatalogue
             itemID = CreditRush,
             displayName = "3x Credits, 1 run",
             cost = 1_500,
-            creditMultiplier = 3f,
+            creditMultiplier = RushFactor,
             isConsumable = true,
             maxInventoryCount = 2,
         });
@@ -93,7 +96,7 @@ public static class ShopCatalogue
             itemID = CreditDoubler,
             displayName = "2x Credits forever",
             cost = 75_000,
-            creditMultiplier = 2f,
+            creditMultiplier = DoublerFactor,
         });
     }
 
@@ -104,6 +107,14 @@ public static class ShopCatalogue
             obj.AddComponent(make());
             return obj;
         }));
+
+    /// <summary>The factor a multiplier's card shows beside its coin, or none.</summary>
+    public static string? BadgeOf(string id) => id switch
+    {
+        CreditRush => "x" + RushFactor.ToString(CultureInfo.InvariantCulture),
+        CreditDoubler => "x" + DoublerFactor.ToString(CultureInfo.InvariantCulture),
+        _ => null,
+    };
 
     /// <summary>The model a shop card pictures, or none for an item that is not a plane.</summary>
     public static Template? ModelOf(World world, string id) => world.Resources.Load(PlaneModels.PathOf(id));

@@ -24,6 +24,7 @@ internal static class ShopCard
     public static readonly TextStyle CostLabel = new(18, ShopMenuItem.greyText, Bold: true);
     private static readonly TextStyle CostNumber = new(22, ShopMenuItem.greyText, Bold: true);
     private static readonly TextStyle Status = new(20, Color.White, Bold: true);
+    private static readonly TextStyle BadgeStyle = new(44, Color.FromRgb(0xB8860B), Bold: true);
 
     public static UiNode Build(UiNode parent, string id, float x, float y)
     {
@@ -36,7 +37,13 @@ internal static class ShopCard
         }
         else
         {
-            picture.Add("Icon").Size(76, 76).Image(Color.Clear, icon: "coin");
+            // The multipliers share the coin; the factor beside it tells them apart.
+            var badge = ShopCatalogue.BadgeOf(id);
+            picture.Add("Icon").At(badge is null ? 0 : -36, 0).Size(76, 76).Image(Color.Clear, icon: "coin");
+            if (badge is not null)
+            {
+                picture.Label("Badge", badge, BadgeStyle, 44, 0, 90, 60);
+            }
         }
 
         card.Label("Name", "", Name, 0, -28, Width - 20, 30);
