@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
@@ -36,7 +37,7 @@ public sealed class ShieldActivatorButton : Component
     {
         Instance ??= this;
         TotalBooster = _totalBooster;
-        Credits?.SetNumber(World.Settings.GetInt(Economy.StoredKeys.TotalCredits));
+        WriteCredits(World.Settings.GetInt(Economy.StoredKeys.TotalCredits));
     }
 
     protected override void OnDestroy()
@@ -56,7 +57,16 @@ public sealed class ShieldActivatorButton : Component
         if (GameManager.TotalCredits < before)
         {
             ShieldBtn?.SetActive(false);
-            Credits?.SetNumber(GameManager.TotalCredits);
+            WriteCredits(GameManager.TotalCredits);
+        }
+    }
+
+    // Grouped as every other balance on screen is.
+    private void WriteCredits(int credits)
+    {
+        if (Credits is not null)
+        {
+            Credits.Content = credits.ToString("N0", CultureInfo.InvariantCulture);
         }
     }
 }

@@ -117,6 +117,21 @@ public sealed class BoostTests
     }
 
     [Fact]
+    public void The_shield_button_shows_the_balance_as_it_is_after_credits_change_anywhere()
+    {
+        using var spine = new SpineGame();
+        spine.World.Settings.SetInt(StoredKeys.TotalCredits, 1_000);
+        spine.StartRun();
+        var shown = spine.Game.FindPath("HUD/ShieldButton/Credits")!.GetComponent<Skimmer.Engine.UI.Text>()!;
+        Assert.Equal("1,000", shown.Content);
+
+        GameManager.TotalCredits = 0;
+        spine.Game.AdvanceFrames(1);
+
+        Assert.Equal("0", shown.Content);
+    }
+
+    [Fact]
     public void A_boost_ending_leaves_the_cover_of_a_shield_bought_during_it()
     {
         using var spine = new SpineGame();

@@ -39,8 +39,10 @@ internal static class BoostPanel
         shield.Label("Title", "SHIELD", Title, -28, 12, 130, 36);
         shield.Add("CoinIcon").At(56, 12).Size(28, 28).Image(Color.Clear, icon: "coin");
         shield.Label("Price", "20", Title with { Color = UiStyle.Gold }, 92, 12, 50, 36);
-        shield.Add("Caption").At(-30, -22).Size(110, 26).Text("YOU HAVE", Hint, TextAlignment.MiddleRight);
-        shield.Label("Credits", "0", Hint with { Color = UiStyle.Ink }, 72, -22, 80, 26, TextAlignment.MiddleLeft);
+        shield.Add("Caption").At(-60, -22).Size(110, 26).Text("YOU HAVE", Hint, TextAlignment.MiddleRight);
+        // The balance follows every change, not only the one made here: the run's credits and the shop change it too.
+        shield.Label("Credits", "0", Hint with { Color = UiStyle.Ink }, 54, -22, 106, 26, TextAlignment.MiddleLeft)
+            .With(new StoredCountText { Key = StoredKeys.TotalCredits });
 
         var keys = hud.Counter("KeysCounter", "Keys", "key", 440, 236, 190, pin: UiAnchor.TopRight).With(new StoredCountText { Key = StoredKeys.SavedKey });
         hud.Object.Child("KeysCounter")!.GetComponent<Image>()!.RaycastTarget = false;

@@ -22,9 +22,10 @@ internal static class HangarPanel
 {
     public const string Name = "PlanesPanel";
     private const float Width = 1180;
-    private const float Height = 600;
+    // As tall as the modes screen, so the main menu's balances stay in view above it.
+    private const float Height = 560;
     private const float CardWidth = 204;
-    private const float CardHeight = 280;
+    private const float CardHeight = 270;
     private const float Gap = 16;
 
     private static readonly TextStyle Status = new(19, Color.White, Bold: true);
@@ -42,7 +43,7 @@ internal static class HangarPanel
         root.Note("Hint", "Fly the ones you own, or watch an advert to make one yours for good.", ScreenKit.TitleY(Height) - 62, ScreenKit.InnerWidth(Width), 40);
 
         var planes = new Upgrade_PlaneMy();
-        var cards = root.Add("Cards").At(0, -26).Size(ScreenKit.InnerWidth(Width), CardHeight);
+        var cards = root.Add("Cards").At(0, -20).Size(ScreenKit.InnerWidth(Width), CardHeight);
         var buttons = new GameObject[Planes.Length];
         for (var i = 0; i < Planes.Length; i++)
         {

@@ -17,7 +17,7 @@ namespace Skimmer.Content.Screens;
 ///   HUD/Pause              Pause_Controler.Pause: the pause panel (PausePanelBuilder) to play on or leave
 ///   HUD/YtVideo            GameManager.YouTubeVideoLink, hidden until the start-speed choice shows it
 ///   InfoPopup              InfoPopup: its message text, then Countdown/Progress
-///   InfoPopupBoost         InofPopupBoost: the same
+///   InfoPopupBoost         InofPopupBoost: the same, under its own Caption, since a boost's timer comes without words
 /// </summary>
 public static class HudBuilder
 {
@@ -35,7 +35,10 @@ public static class HudBuilder
     {
         BuildHud(ctx);
         Popup(ctx, "InfoPopup", 155, new InfoPopup());
-        Popup(ctx, "InfoPopupBoost", 85, new InofPopupBoost());
+        var boost = Popup(ctx, "InfoPopupBoost", 85, new InofPopupBoost());
+        var caption = boost.Add("Caption").At(0, 7).Size(480, 40);
+        NotATarget(caption.Add("Icon").At(-112, 0).Size(34, 34).Image(Color.Clear, icon: "arrow-up").Object.GetComponent<Image>()!);
+        caption.Label("Title", "SPEED BOOST", MessageStyle with { Color = UiStyle.Gold }, 24, 0, 240, 40);
     }
 
     private static void BuildHud(ScreenContext ctx)
@@ -69,7 +72,7 @@ public static class HudBuilder
         hud.With(new HUD());
     }
 
-    private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
+    private static UiNode Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
     {
         var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Pin(UiAnchor.Top).Size(520, 60).Group(0f);
         Backdrop(strip.Add("Backing").Fill());
@@ -79,6 +82,7 @@ public static class HudBuilder
         var progress = bar.Add("Progress").Anchor(UiAnchor.Left).Size(400, 10).Image(UiStyle.Gold, ImageShape.Rounded);
         NotATarget(progress.Object.GetComponent<Image>()!);
         strip.With(popup);
+        return strip;
     }
 
     private static void Backdrop(UiNode node)
