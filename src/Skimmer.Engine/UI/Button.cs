@@ -44,7 +44,13 @@ public sealed class Button : Component
     /// <summary>A back or close button: Escape (a gamepad's B) presses the topmost one that can be pressed.</summary>
     public bool IsCancel { get; set; }
 
-    /// <summary>Holds the keyboard and gamepad focus: Enter, Space or A presses it.</summary>
+    /// <summary>
+    /// Whether the arrow keys (a gamepad's pad and stick) move the focus to it. Buttons shown in
+    /// flight leave the arrows to steering and the boost; Tab still reaches them.
+    /// </summary>
+    public bool ReachedByArrows { get; set; } = true;
+
+    /// <summary>Holds the keyboard and gamepad focus: Enter or A presses it.</summary>
     public bool IsFocused => World.Ui.Focused == GameObject;
 
     /// <summary>Can be pressed now: shown, interactable, and no opacity group above it blocks presses.</summary>

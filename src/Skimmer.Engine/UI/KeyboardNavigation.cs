@@ -10,7 +10,7 @@ namespace Skimmer.Engine.UI;
 /// gamepad's A arrives as Enter), and Escape presses the topmost back button (B arrives as Escape).
 /// Space stays the game's pause key and presses nothing. A key the menus used is taken from the
 /// game for as long as it is held. Left and Right only move a focus that is already there: in
-/// flight they steer.
+/// flight they steer; and no arrow reaches the buttons shown in flight, where Up boosts.
 /// </summary>
 internal sealed class KeyboardNavigation
 {
@@ -41,7 +41,7 @@ internal sealed class KeyboardNavigation
             return;
         }
 
-        Collect(ui);
+        Collect(ui, arrows: !tab);
         if (_candidates.Count == 0)
         {
             return;
@@ -80,7 +80,7 @@ internal sealed class KeyboardNavigation
 
     private Button? TopmostCancel(UiSystem ui)
     {
-        Collect(ui);
+        Collect(ui, arrows: false);
         for (var i = _candidates.Count - 1; i >= 0; i--)
         {
             if (_candidates[i].IsCancel)
@@ -170,32 +170,33 @@ internal sealed class KeyboardNavigation
     private static Vector2 Centre(Button button) =>
         button.GameObject.GetComponent<RectTransform>() is { } rect ? rect.CanvasRect.Center : Vector2.Zero;
 
-    // Every button that can be pressed now, in drawing order (the last is the topmost).
-    private void Collect(UiSystem ui)
+    // Every button that can be pressed now, in drawing order (the last is the topmost); for the
+    // arrows, only those they reach.
+    private void Collect(UiSystem ui, bool arrows)
     {
         _candidates.Clear();
         ui.CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
-            Walk(canvas.GameObject);
+            Walk(canvas.GameObject, arrows);
         }
     }
 
-    private void Walk(GameObject obj)
+    private void Walk(GameObject obj, bool arrows)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
             return;
         }
 
-        if (obj.GetComponent<Button>() is { CanPress: true } button && obj.GetComponent<RectTransform>() is not null)
+        if (obj.GetComponent<Button>() is { CanPress: true } button && (button.ReachedByArrows || !arrows) && obj.GetComponent<RectTransform>() is not null)
         {
             _candidates.Add(button);
         }
 
         for (var i = 0; i < obj.ChildCount; i++)
         {
-            Walk(obj.Child(i));
+            Walk(obj.Child(i), arrows);
         }
     }
 }

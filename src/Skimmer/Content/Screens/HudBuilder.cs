@@ -70,6 +70,14 @@ public static class HudBuilder
             .OnClick(static () => GameManager.instance?.YouTubeVideoLink()).Active(false);
         BoostPanel.Build(hud);
         hud.With(new HUD());
+
+        // In flight the arrows steer and Up boosts: they must not wander over the HUD's buttons too.
+        var buttons = new List<Button>();
+        hud.Object.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons)
+        {
+            button.ReachedByArrows = false;
+        }
     }
 
     private static UiNode Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
