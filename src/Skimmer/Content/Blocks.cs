@@ -102,7 +102,8 @@ public static partial class Blocks
         Part(world, block, "Ground", Primitive.Cube, new Vector3(2f * Half, 2f, 2f * Half), new Vector3(0f, GroundTop - 1f, 0f), Grass)
             .Textured(Surface.Terrain);
 
-    // Bushes stay below the lowest wing tip of a rolled plane, so they never need a collider.
+    // Bushes stay below the wings of a plane flying level and have no collider: they are leaves, and
+    // a wing tip dipped in a steep turn brushes through them.
     private static void Scatter(World world, Transform block, int count)
     {
         for (var i = 0; i < count; i++)

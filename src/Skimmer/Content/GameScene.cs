@@ -153,13 +153,15 @@ public static class GameScene
     // Above the ground and any lake on it, so the shadow is never half buried.
     private const float ShadowHeight = Blocks.GroundTop + 0.3f;
 
-    // Child 3 of the plane lies flat under it: the shadow disc first, then the shield look, hidden
+    // Child 3 of the plane lies flat under it: the shadow's rim and disc first, then the shield look, hidden
     // until a rule shows it, lifted back up round the plane.
     private static void BuildShadowAndShield(World world, Transform plane)
     {
         var holder = SceneKit.Group(world, plane, "Shadow", new Vector3(0f, ShadowHeight, 0f));
         holder.AddComponent(new GroundShadow { Height = ShadowHeight });
-        SceneKit.Part(world, holder.Transform, "Disc", Primitive.Cylinder, new Vector3(6f, 0.05f, 4.2f), Vector3.Zero, Color.FromRgb(0x10240A, 0.35f));
+        // A faint rim round the dark middle softens the shadow's edge.
+        SceneKit.Part(world, holder.Transform, "Rim", Primitive.Cylinder, new Vector3(7.6f, 0.04f, 5.4f), new Vector3(0f, -0.02f, 0f), Color.FromRgb(0x10240A, 0.16f));
+        SceneKit.Part(world, holder.Transform, "Disc", Primitive.Cylinder, new Vector3(6f, 0.05f, 4.2f), Vector3.Zero, Color.FromRgb(0x10240A, 0.3f));
         SceneKit.Part(world, holder.Transform, ShieldName, Primitive.Sphere, new Vector3(9f, 4.6f, 8.6f), new Vector3(0f, 0.1f - ShadowHeight, 0.4f), Color.FromRgb(0x7FE3FF, 0.3f))
             .Lit(glow: 0.9f)
             .SetActive(false);
