@@ -5,7 +5,7 @@ using Skimmer.Engine.Rendering;
 namespace Skimmer.Desktop.Rendering;
 
 /// <summary>
-/// Draws bursts as small glowing cubes or spheres. Each particle's direction, speed and spin come from a
+/// Draws bursts as small glowing cubes or spheres, each particle with its own pace, size and tone. Each particle's direction, speed and spin come from a
 /// hash of the effect's seed and the particle's index, so nothing is stored per particle.
 /// </summary>
 internal sealed class ParticleDrawer(SceneRenderer scene)
@@ -19,8 +19,6 @@ internal sealed class ParticleDrawer(SceneRenderer scene)
         {
             var life = MathF.Max(effect.Lifetime, 0.001f);
             var t = Math.Clamp(effect.Age / life, 0f, 1f);
-            var color = Color.Lerp(effect.StartColor, effect.EndColor, t).ToRaylib();
-            var size = effect.ParticleSize * (1f - 0.6f * t);
             var origin = world.Translation;
             var age = effect.Age;
             var gravity = 0.5f * age * age * Vector3.TransformNormal(effect.Gravity, SceneRenderer.Mirror);
@@ -28,17 +26,26 @@ internal sealed class ParticleDrawer(SceneRenderer scene)
             for (var i = 0; i < count; i++)
             {
                 var h = Hash(effect.Seed, i);
+                var looks = Hash(effect.Seed ^ 0x5BD1E995, i);
                 var direction = Direction(h);
                 var speed = effect.Speed * (0.55f + 0.45f * Unit(h >> 40));
                 // Particles slow as they spread, the way smoke and sparks do.
                 var travelled = speed * age * (1f - 0.35f * t);
                 var position = origin + direction * travelled + gravity;
+                // Each particle keeps its own pace, size and tone: some burn out early, some linger,
+                // so a burst reads as fire and smoke and tumbling chunks rather than one flat colour.
+                var own = Math.Clamp(t * (0.7f + 0.6f * Unit(looks)), 0f, 1f);
+                var tone = 0.78f + 0.44f * Unit(looks >> 24);
+                var size = effect.ParticleSize * (0.65f + 0.7f * Unit(looks >> 48)) * (1f + (effect.EndScale - 1f) * own);
                 var spin = Matrix4x4.CreateFromYawPitchRoll(age * 3f + i, age * 2f, 0f);
                 var matrix = Matrix4x4.CreateScale(size) * spin * Matrix4x4.CreateTranslation(position);
-                scene.DrawParticle(effect.Shape, color, matrix);
+                scene.DrawParticle(effect.Shape, Toned(Color.Lerp(effect.StartColor, effect.EndColor, own), tone), matrix);
             }
         }
     }
+
+    private static Raylib_cs.Color Toned(Color color, float tone) =>
+        new Color(MathF.Min(1f, color.R * tone), MathF.Min(1f, color.G * tone), MathF.Min(1f, color.B * tone), color.A).ToRaylib();
 
     private static ulong Hash(int seed, int index)
     {

@@ -17,6 +17,9 @@ public sealed class ParticleEffect : Component
 
     public float ParticleSize { get; set; } = 1.2f;
 
+    /// <summary>A particle's size at the end of its life, as a share of its size at the start: below 1 sparks shrink, above 1 smoke swells.</summary>
+    public float EndScale { get; set; } = 0.4f;
+
     public Color StartColor { get; set; } = Color.FromRgb(0xFFB030);
 
     public Color EndColor { get; set; } = Color.FromRgb(0x404040, 0f);

@@ -73,43 +73,44 @@ public static class PlaneModels
         world.Resources.Register(Explosion, new Template("Explosion", static (w, parent) => BuildExplosion(w, parent)));
     }
 
-    /// <summary>A white flash, a fireball rising into smoke, debris thrown out and falling, and a short camera shake.</summary>
+    /// <summary>
+    /// A white flash round a hot core, a fireball that swells as it rises and cools into smoke,
+    /// glowing embers and dark debris thrown out and falling, and a short camera shake.
+    /// </summary>
     private static GameObject BuildExplosion(World world, Transform? parent)
     {
         var burst = world.CreateObject("Explosion", parent);
         burst.AddComponent(new ParticleEffect
         {
             Shape = Primitive.Sphere,
-            Count = 36,
-            Speed = 13f,
+            Count = 34,
+            Speed = 12f,
             Lifetime = 1.1f,
-            ParticleSize = 2.4f,
-            StartColor = Color.FromRgb(0xFFC23A),
+            ParticleSize = 2.5f,
+            EndScale = 1.6f,
+            StartColor = Color.FromRgb(0xFFD65A),
             EndColor = Color.FromRgb(0x3A3430, 0f),
             Gravity = new Vector3(0f, 4f, 0f),
         });
-        world.CreateObject("Flash", burst.Transform).AddComponent(new ParticleEffect
-        {
-            Shape = Primitive.Sphere,
-            Count = 1,
-            Speed = 0f,
-            Lifetime = 0.2f,
-            ParticleSize = 16f,
-            StartColor = Color.FromRgb(0xFFFBE8, 0.95f),
-            EndColor = Color.FromRgb(0xFFD070, 0f),
-            Gravity = Vector3.Zero,
-        });
-        world.CreateObject("Debris", burst.Transform).AddComponent(new ParticleEffect
-        {
-            Count = 26,
-            Speed = 24f,
-            Lifetime = 1.4f,
-            ParticleSize = 0.8f,
-            StartColor = Color.FromRgb(0x5A2A22),
-            EndColor = Color.FromRgb(0x2A2A2A, 0f),
-            Gravity = new Vector3(0f, -30f, 0f),
-        });
+        Burst(world, burst, "Core", Primitive.Sphere, 6, 3f, 0.35f, 3.2f, 1.4f, Color.FromRgb(0xFFFFF2), Color.FromRgb(0xFFB040, 0f), Vector3.Zero);
+        Burst(world, burst, "Flash", Primitive.Sphere, 1, 0f, 0.2f, 16f, 0.4f, Color.FromRgb(0xFFFBE8, 0.95f), Color.FromRgb(0xFFD070, 0f), Vector3.Zero);
+        Burst(world, burst, "Embers", Primitive.Cube, 18, 30f, 0.8f, 0.35f, 0.3f, Color.FromRgb(0xFFE07A), Color.FromRgb(0xFF5A1A, 0f), new Vector3(0f, -20f, 0f));
+        Burst(world, burst, "Debris", Primitive.Cube, 16, 30f, 1.4f, 0.6f, 0.5f, Color.FromRgb(0x4A3A30), Color.FromRgb(0x222222, 0f), new Vector3(0f, -30f, 0f));
         burst.AddComponent(new ShakeCamera { Strength = 0.9f, Seconds = 0.5f });
         return burst;
     }
+
+    private static void Burst(World world, GameObject burst, string name, Primitive shape, int count, float speed, float lifetime, float size, float endScale, Color start, Color end, Vector3 gravity) =>
+        world.CreateObject(name, burst.Transform).AddComponent(new ParticleEffect
+        {
+            Shape = shape,
+            Count = count,
+            Speed = speed,
+            Lifetime = lifetime,
+            ParticleSize = size,
+            EndScale = endScale,
+            StartColor = start,
+            EndColor = end,
+            Gravity = gravity,
+        });
 }
