@@ -30,11 +30,13 @@ public static partial class Blocks
         {
             var fighter = Fighters[i];
             var path = $"{FighterMeadow}/{fighter.Id}";
+            // Named once here: the recipe runs again each time the pooled tile comes back in flight.
+            var model = PlaneModels.PathOf(fighter.Id);
             Add(world, path, (w, b) =>
             {
                 Scatter(w, b, 4);
                 var lane = -12f + 8f * w.Random.Next(4);
-                FighterPickup(w, b, layer, lane, fighter);
+                FighterPickup(w, b, layer, lane, fighter, model);
                 Pickups.SpawnPoints(w, b, lane);
             });
             tiles[i] = world.Resources.Load(path)!;
@@ -43,7 +45,7 @@ public static partial class Blocks
         world.Resources.Register(FighterMeadow, Template.Pick("FighterMeadow", tiles, Enumerable.Repeat(1, tiles.Length).ToArray()));
     }
 
-    private static void FighterPickup(World world, Transform block, int layer, float x, (string Id, int Speed, int Steer, int Tilt) fighter)
+    private static void FighterPickup(World world, Transform block, int layer, float x, (string Id, int Speed, int Steer, int Tilt) fighter, string modelPath)
     {
         var pickup = Group(world, block, "FighterPickup", new Vector3(x, 0.5f, 0f)).Solid(new Vector3(5f, 5f, 5f), layer);
         // Found again when the pooled tile comes back.
@@ -55,7 +57,7 @@ public static partial class Blocks
         var ring = Color.FromRgb(0xC08BFF);
         Part(world, pickup.Transform, "Ring", Primitive.Cylinder, new Vector3(6f, 0.25f, 6f), Vector3.Zero, ring.WithAlpha(0.55f)).Rotated(new Vector3(90f, 0f, 0f)).Glowing();
         Part(world, pickup.Transform, "Beacon", Primitive.Cylinder, new Vector3(0.5f, 30f, 0.5f), new Vector3(0f, 14f, 0f), ring).Glowing();
-        var model = world.Instantiate(world.Resources.Load(PlaneModels.PathOf(fighter.Id))!, new Vector3(0f, 0.3f, 0f), Transform.FromEuler(new Vector3(-10f, 180f, 0f)), pickup.Transform);
+        var model = world.Instantiate(world.Resources.Load(modelPath)!, new Vector3(0f, 0.3f, 0f), Transform.FromEuler(new Vector3(-10f, 180f, 0f)), pickup.Transform);
         model.Transform.LocalScale = new Vector3(0.55f);
     }
 }
