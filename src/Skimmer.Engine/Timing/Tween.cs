@@ -10,6 +10,8 @@ namespace Skimmer.Engine.Timing;
 public sealed class Tween
 {
     private Action<float>? _floatSetter;
+    private Action<int>? _intSetter;
+    private Action<Vector2>? _vector2Setter;
     private Action<Vector3>? _vectorSetter;
     private Vector3 _from;
     private Vector3 _to;
@@ -30,6 +32,12 @@ public sealed class Tween
     public bool IsRunning { get; internal set; }
 
     internal Component? Owner { get; private set; }
+
+    /// <summary>Whether the tweener's list holds it (a stopped tween stays there until the end of the next advance).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Started again during this frame's advance: it moves from the next one.</summary>
+    internal bool HeldThisFrame { get; set; }
 
     internal Action? Completion { get; private set; }
 
@@ -72,6 +80,22 @@ public sealed class Tween
         _floatSetter = setter;
     }
 
+    internal void StartInt(int from, int to, float duration, Action<int> setter)
+    {
+        Reset(duration);
+        _from = new Vector3(from, 0, 0);
+        _to = new Vector3(to, 0, 0);
+        _intSetter = setter;
+    }
+
+    internal void StartVector2(Vector2 from, Vector2 to, float duration, Action<Vector2> setter)
+    {
+        Reset(duration);
+        _from = new Vector3(from, 0);
+        _to = new Vector3(to, 0);
+        _vector2Setter = setter;
+    }
+
     internal void StartVector(Vector3 from, Vector3 to, float duration, Action<Vector3> setter)
     {
         Reset(duration);
@@ -96,6 +120,14 @@ public sealed class Tween
         {
             _floatSetter(value.X);
         }
+        else if (_intSetter is not null)
+        {
+            _intSetter((int)MathF.Round(value.X));
+        }
+        else if (_vector2Setter is not null)
+        {
+            _vector2Setter(new Vector2(value.X, value.Y));
+        }
         else
         {
             _vectorSetter!(value);
@@ -113,6 +145,8 @@ public sealed class Tween
         Owner = null;
         Completion = null;
         _floatSetter = null;
+        _intSetter = null;
+        _vector2Setter = null;
         _vectorSetter = null;
         _progress = 0f;
         IsRunning = true;

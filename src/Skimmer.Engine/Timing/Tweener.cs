@@ -8,33 +8,63 @@ namespace Skimmer.Engine.Timing;
 public sealed class Tweener(Clock clock, Log log)
 {
     private readonly List<Tween> _running = [];
+    private bool _advancing;
 
     public int Count => _running.Count;
 
-    public Tween Float(float from, float to, float duration, Action<float> setter)
+    public Tween Float(float from, float to, float duration, Action<float> setter) => Float(null, from, to, duration, setter);
+
+    /// <summary>
+    /// Runs <paramref name="reuse"/> again from the start with these values (a new tween when null), so a
+    /// caller that plays the same kind of tween over and over allocates nothing; its ease, delay, owner and
+    /// completion are cleared, as on a new one.
+    /// </summary>
+    public Tween Float(Tween? reuse, float from, float to, float duration, Action<float> setter)
     {
-        var tween = new Tween();
+        var tween = Run(reuse);
         tween.StartFloat(from, to, duration, setter);
-        _running.Add(tween);
         return tween;
     }
 
-    public Tween Int(int from, int to, float duration, Action<int> setter) =>
-        Float(from, to, duration, v => setter((int)MathF.Round(v)));
-
-    public Tween Vector2(Vector2 from, Vector2 to, float duration, Action<Vector2> setter)
+    public Tween Int(int from, int to, float duration, Action<int> setter)
     {
-        var tween = new Tween();
-        tween.StartVector(new Vector3(from, 0), new Vector3(to, 0), duration, v => setter(new Vector2(v.X, v.Y)));
-        _running.Add(tween);
+        var tween = Run(null);
+        tween.StartInt(from, to, duration, setter);
         return tween;
     }
 
-    public Tween Vector3(Vector3 from, Vector3 to, float duration, Action<Vector3> setter)
+    public Tween Vector2(Vector2 from, Vector2 to, float duration, Action<Vector2> setter) => Vector2(null, from, to, duration, setter);
+
+    /// <inheritdoc cref="Float(Tween, float, float, float, Action{float})"/>
+    public Tween Vector2(Tween? reuse, Vector2 from, Vector2 to, float duration, Action<Vector2> setter)
     {
-        var tween = new Tween();
+        var tween = Run(reuse);
+        tween.StartVector2(from, to, duration, setter);
+        return tween;
+    }
+
+    public Tween Vector3(Vector3 from, Vector3 to, float duration, Action<Vector3> setter) => Vector3(null, from, to, duration, setter);
+
+    /// <inheritdoc cref="Float(Tween, float, float, float, Action{float})"/>
+    public Tween Vector3(Tween? reuse, Vector3 from, Vector3 to, float duration, Action<Vector3> setter)
+    {
+        var tween = Run(reuse);
         tween.StartVector(from, to, duration, setter);
-        _running.Add(tween);
+        return tween;
+    }
+
+    // A tween started while the tweens advance first moves in the next frame, whether it is new (it
+    // sits past the walked part of the list) or reused (it is held for the rest of this walk).
+    private Tween Run(Tween? reuse)
+    {
+        var tween = reuse ?? new Tween();
+        tween.HeldThisFrame = _advancing;
+        if (!tween.Listed)
+        {
+            tween.Listed = true;
+            _running.Add(tween);
+        }
+
         return tween;
     }
 
@@ -60,11 +90,12 @@ public sealed class Tweener(Clock clock, Log log)
 
     internal void Advance()
     {
+        _advancing = true;
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
             var tween = _running[i];
-            if (!tween.IsRunning)
+            if (!tween.IsRunning || tween.HeldThisFrame)
             {
                 continue;
             }
@@ -84,6 +115,22 @@ public sealed class Tweener(Clock clock, Log log)
             }
         }
 
-        _running.RemoveAll(static t => !t.IsRunning);
+        _advancing = false;
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var tween = _running[i];
+            tween.HeldThisFrame = false;
+            if (tween.IsRunning)
+            {
+                _running[kept++] = tween;
+            }
+            else
+            {
+                tween.Listed = false;
+            }
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 }

@@ -8,7 +8,8 @@ namespace Skimmer.UI;
 /// <summary>
 /// A message strip that slides in from the right while fading in, creeps left while it is read and
 /// slides out to the left while fading out, optionally with a bar under the message that empties
-/// while the message stays. All of it runs in scaled time, so a pause holds it where it is.
+/// while the message stays. All of it runs in scaled time, so a pause holds it where it is. Each show
+/// plays the popup's own three tweens again, so showing a message in flight allocates nothing.
 /// </summary>
 public abstract class MessagePopup : Component
 {
@@ -82,40 +83,29 @@ public abstract class MessagePopup : Component
     /// <summary>The message over a bar that stays full while it comes in, then empties over <paramref name="duration"/>.</summary>
     public void ShowCountdown(string message, float duration, float fadeTime)
     {
-        if (isShowing)
-        {
-            World.Tweens.Remove(countdownTween);
-        }
-
         MessageText.Content = message;
         countdown.Alpha = 1f;
         // The tween writes nothing during its start delay, so the bar is filled now.
         countdownProgress.Transform.LocalScale = FullBar;
-        countdownTween = World.Tweens.Vector3(FullBar, EmptyBar, duration, _setBarScale).SetDelay(fadeTime).SetOwner(this);
+        countdownTween = World.Tweens.Vector3(countdownTween, FullBar, EmptyBar, duration, _setBarScale).SetDelay(fadeTime).SetOwner(this);
         ShowInfoPopup(duration, fadeTime);
     }
 
     /// <summary>Runs the show from the start: in over <paramref name="fadeTime"/>, held <paramref name="duration"/>, out over <paramref name="fadeTime"/>.</summary>
     public void ShowInfoPopup(float duration, float fadeTime)
     {
-        if (isShowing)
-        {
-            World.Tweens.Remove(alphaTween);
-            World.Tweens.Remove(positionTween);
-        }
-
         isShowing = true;
         _duration = duration;
         _fadeTime = fadeTime;
-        alphaTween = World.Tweens.Float(canvasGroup.Alpha, 1f, fadeTime, _setAlpha).SetOwner(this).OnComplete(_fadeOut);
+        alphaTween = World.Tweens.Float(alphaTween, canvasGroup.Alpha, 1f, fadeTime, _setAlpha).SetOwner(this).OnComplete(_fadeOut);
         var y = _rect.AnchoredPosition.Y;
         _rect.AnchoredPosition = new Vector2(EnterX, y);
-        positionTween = World.Tweens.Vector2(_rect.AnchoredPosition, new Vector2(HoldStartX, y), fadeTime, _setPosition)
+        positionTween = World.Tweens.Vector2(positionTween, _rect.AnchoredPosition, new Vector2(HoldStartX, y), fadeTime, _setPosition)
             .SetOwner(this).OnComplete(_drift);
     }
 
     private void FadeOut() =>
-        alphaTween = World.Tweens.Float(canvasGroup.Alpha, 0f, _fadeTime, _setAlpha).SetDelay(_duration).SetOwner(this).OnComplete(_faded);
+        alphaTween = World.Tweens.Float(alphaTween, canvasGroup.Alpha, 0f, _fadeTime, _setAlpha).SetDelay(_duration).SetOwner(this).OnComplete(_faded);
 
     private void Faded() => isShowing = false;
 
@@ -126,7 +116,7 @@ public abstract class MessagePopup : Component
     private Tween Slide(float x, float time, Action? then)
     {
         var position = _rect.AnchoredPosition;
-        var tween = World.Tweens.Vector2(position, new Vector2(x, position.Y), time, _setPosition).SetOwner(this);
+        var tween = World.Tweens.Vector2(positionTween, position, new Vector2(x, position.Y), time, _setPosition).SetOwner(this);
         return then is null ? tween : tween.OnComplete(then);
     }
 }

@@ -48,4 +48,36 @@ public class TweenTests
         world.RunSeconds(1);
         Assert.False(completed);
     }
+
+    // A popup plays the same tweens over and over: played again, even from its own completion, a tween
+    // starts in the next frame as a new one would, moves once a frame, and nothing is allocated for it.
+    [Fact]
+    public void A_tween_played_again_from_its_completion_moves_from_the_next_frame_once_a_frame_without_allocating()
+    {
+        var world = TestWorld.Create();
+        var values = new List<float>(64);
+        Action<float> write = values.Add;
+        Tween? tween = null;
+        var plays = 0;
+        Action again = null!;
+        again = () =>
+        {
+            if (++plays < 3)
+            {
+                tween = world.Tweens.Float(tween, 0f, 1f, 2 * TestWorld.Frame, write).OnComplete(again);
+            }
+        };
+        tween = world.Tweens.Float(tween, 0f, 1f, 2 * TestWorld.Frame, write).OnComplete(again);
+        var first = tween;
+        world.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(4);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, tween);
+        Assert.Equal([0.5f, 1f, 0.5f, 1f, 0.5f, 1f], values);
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, world.Tweens.Count);
+    }
 }

@@ -5,9 +5,9 @@ namespace Skimmer.Tests.Flight;
 
 public sealed class SteadyFlightAllocationTests
 {
-    // Rows of blocks and their pickups come from pools; the one thing left that allocates in flight
-    // is a message a section shows (its popup's tweens, a new one at each step of a show), so only
-    // the frames that start a section or show a message may.
+    // Rows of blocks and their pickups come from pools and a popup plays its own tweens again; what is
+    // left that allocates in flight is a section's start and the moment its message comes up, so only
+    // those frames may.
     [Fact]
     public void Frames_of_flight_allocate_nothing_rows_of_blocks_included()
     {
@@ -22,13 +22,13 @@ public sealed class SteadyFlightAllocationTests
         {
             var scroll = Course.currentScrollPos;
             var section = Course.currentSection;
-            var showing = Manager.infoPopup!.isShowing;
+            var wasShowing = Manager.infoPopup!.isShowing;
             var before = GC.GetAllocatedBytesForCurrentThread();
             spine.Game.AdvanceFrames(1);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             rowFrames += Course.currentScrollPos > scroll ? 1 : 0;
-            showing |= Manager.infoPopup.isShowing;
-            Assert.True(allocated == 0 || Course.currentSection != section || showing, $"frame {i} allocated {allocated} bytes ({spine.World.Pools.Built - built} trees built, section {Course.currentSection})");
+            var shown = !wasShowing && Manager.infoPopup.isShowing;
+            Assert.True(allocated == 0 || Course.currentSection != section || shown, $"frame {i} allocated {allocated} bytes ({spine.World.Pools.Built - built} trees built, section {Course.currentSection})");
         }
 
         // Rows came and went, and every block of them came from its template's pool.
