@@ -146,11 +146,13 @@ public sealed partial class Missions_Manager
         }
     }
 
-    /// <summary>The shop opened over the results: the ordinary layout shows there.</summary>
+    /// <summary>The shop opened over the results: the ordinary layout shows there, alone.</summary>
     public void StoreOpened()
     {
         Show(NormalScreen, true);
         Show(MissionComplete_Screen, false);
+        // A failed mission's word would lie over the ordinary figures when the shop closes.
+        Show(Mission_Failed_Text, false);
     }
 
     public void DisableLoadingScreen() => Level_Controller.instance?.LevelLoadingScreen?.SetActive(false);

@@ -84,6 +84,38 @@ public sealed class MissionTests
         Assert.Contains(SoundNames.MissionLost, spine.Game.SoundsPlayed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_from_the_shop_the_restart_menu_shows_the_ordinary_figures_alone(bool completed)
+    {
+        using var spine = LevelGame.Start();
+        spine.PlayMission(4);
+        if (completed)
+        {
+            spine.FlyFrameAt(15117.5f);
+        }
+
+        Manager.FreeLifes = 0;
+        Manager.gamover = 2;
+        spine.CrashAt(completed ? 15200f : 1500f);
+        spine.Game.AdvanceUntil(() => Manager.restartMenu.GameObject.ActiveSelf, 2, "the restart menu");
+        spine.Game.Advance(1);
+        Assert.True(completed ? Missions.MissionComplete_Screen!.ActiveSelf : Missions.Mission_Failed_Text!.ActiveSelf);
+
+        spine.Game.Press("RestartMenu/Shop");
+        spine.Game.Ads.CloseAny();
+        spine.Game.Advance(1);
+        spine.Game.Press("StoreMenu/Back");
+        spine.Game.Ads.CloseAny();
+        spine.Game.Advance(1);
+
+        Assert.True(Manager.restartMenu.GameObject.ActiveSelf);
+        Assert.True(spine.Shows("RestartMenu/NormalScreen/DistanceMeters"));
+        Assert.False(spine.Shows("RestartMenu/" + Missions.MissionComplete_Screen!.Name));
+        Assert.False(spine.Shows(Missions.Mission_Failed_Text!.Name));
+    }
+
     [Fact]
     public void Offline_a_mission_button_says_so_and_changes_nothing_else()
     {
