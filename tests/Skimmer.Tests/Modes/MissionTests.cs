@@ -135,6 +135,35 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void The_modes_and_their_buttons_send_the_design_events_the_dashboards_count()
+    {
+        using var spine = LevelGame.Start();
+        var events = spine.World.Services.Analytics.Events;
+        spine.OpenModes();
+        var before = events.Count;
+
+        spine.Game.Press(Select + "/Missions");
+        // The second button's mission is the shorter distance: its event names that distance.
+        spine.Game.Press($"{MissionsPanel}/Mission_Btn2");
+        spine.Game.Ads.CloseEarly();
+        spine.Game.Advance(5.5);
+        spine.Game.Press($"{MissionsPanel}/Back");
+        spine.Game.Press(Select + "/Levels");
+        spine.Game.Press(LevelGame.Page + "/Back");
+        spine.Game.Press(Select + "/BattleLocked");
+        spine.Game.Ads.CloseEarly();
+        spine.Game.Advance(5.5);
+        spine.Game.Press(Select + "/Endless");
+
+        Assert.Equal(
+            [
+                "Event:MissionsButtonClick:Click", "Event:23529m_Mission:Click", "Event:LevelsButtonPressed:Click",
+                "Event:HighScoreBattle_Locked:Click", "Event:EndLessChallange:Click", "Event:EndlessModeNew:Click",
+            ],
+            events.Skip(before).Select(e => e.Id).Where(id => id.StartsWith("Event:", StringComparison.Ordinal) && id.EndsWith(":Click", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_first_mission_shows_its_advert_a_second_after_the_press_the_others_at_once()
     {
         using var spine = LevelGame.Start();
