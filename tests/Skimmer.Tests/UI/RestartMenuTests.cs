@@ -22,12 +22,14 @@ public sealed class RestartMenuTests
         Assert.Equal(("0m", "0m", "+0"), (Text(spine, "NormalScreen/DistanceMeters"), Text(spine, "NormalScreen/RecordMeters"), Text(spine, "CreditScore")));
 
         // Each count lands after its own delay and swells by half as it does.
+        string[] counts = ["NormalScreen/DistanceMeters", "NormalScreen/RecordMeters", "CreditScore"];
         var distance = FollowCount(spine, "NormalScreen/DistanceMeters", 0.75);
         Assert.Equal("835m", distance.Final);
         Assert.InRange(distance.Largest, 1.45f, 1.5f);
-        spine.Game.Advance(1.5);
-        Assert.Equal(("835m", "900m", "+37"), (Text(spine, "NormalScreen/DistanceMeters"), Text(spine, "NormalScreen/RecordMeters"), Text(spine, "CreditScore")));
-        foreach (var path in new[] { "NormalScreen/DistanceMeters", "NormalScreen/RecordMeters", "CreditScore" })
+        var largest = FollowCounts(spine, counts, 1.5);
+        Assert.Equal(("835m", "900m", "+37"), (Text(spine, counts[0]), Text(spine, counts[1]), Text(spine, counts[2])));
+        Assert.All(counts[1..], path => Assert.InRange(largest[path], 1.45f, 1.5f));
+        foreach (var path in counts)
         {
             Assert.Equal(Vector3.One, Find(spine, path).Transform.LocalScale);
         }
@@ -147,14 +149,24 @@ public sealed class RestartMenuTests
 
     private static (string Final, float Largest) FollowCount(SpineGame spine, string path, double seconds)
     {
-        var largest = 0f;
+        var largest = FollowCounts(spine, [path], seconds)[path];
+        return (Text(spine, path), largest);
+    }
+
+    // The largest scale each text reaches over the given time.
+    private static Dictionary<string, float> FollowCounts(SpineGame spine, string[] paths, double seconds)
+    {
+        var largest = paths.ToDictionary(path => path, _ => 0f);
         for (var i = 0; i < (int)(seconds * 60); i++)
         {
             spine.Game.AdvanceFrames(1);
-            largest = MathF.Max(largest, Find(spine, path).Transform.LocalScale.X);
+            foreach (var path in paths)
+            {
+                largest[path] = MathF.Max(largest[path], Find(spine, path).Transform.LocalScale.X);
+            }
         }
 
-        return (Text(spine, path), largest);
+        return largest;
     }
 
     private static GameObject Find(SpineGame spine, string path) => spine.Game.FindPath("RestartMenu/" + path)!;
