@@ -267,6 +267,8 @@ public sealed class HudTests
         [
             "HUD/DistancePanel", "HUD/RecordPanel", "HUD/SpeedMeter", "HUD/CoinsCounter", "HUD/KeysCounter", "HUD/Hearts",
             "HUD/Pause", "HUD/Fuel", "HUD/Boost", "HUD/ShieldButton", "InfoPopup/Backing", "InfoPopupBoost/Backing",
+            // The failed banner takes the same place.
+            MissionResults.CompleteBanner,
         ];
         var reference = Array.ConvertAll(panels, path => Edges.Of(RectOf(spine, path), RectTransform.ReferenceSize));
 

@@ -28,8 +28,9 @@ internal static class MissionResults
     {
         var complete = UiNode.Create(restartMenu.World, CompleteScreen, restartMenu.Transform).Fill();
         complete.Add("Star").At(0, 120).Size(96, 96).Image(Color.Clear, icon: "star");
-        Titles(complete, "MISSION COMPLETE!", "BATTLE WON!", UiStyle.Gold, 40);
-        complete.Note("Line", "You reached the target. Fly it again, or pick another.", -15, 640, 40);
+        var (reached, won) = Titles(complete, "MISSION COMPLETE!", "BATTLE WON!", UiStyle.Gold, 40);
+        reached.Note("Line", "You reached the target. Fly it again, or pick another.", -15, 640, 40);
+        won.Note("Line", "You flew past your rival's best.", -15, 640, 40);
         complete.Active(false);
 
         var failedScreen = UiNode.Create(restartMenu.World, FailedScreen, restartMenu.Transform).Fill();
@@ -46,7 +47,8 @@ internal static class MissionResults
     public static GameObject BuildBanner(ScreenContext ctx, string name, string mission, string battle, bool won)
     {
         var colour = won ? UiStyle.Gold : Loss;
-        var banner = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, 241).Size(560, 74)
+        // Under the fuel gauge, clear of the message popup under it, at the top edge whatever the window's shape.
+        var banner = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, 232).Pin(UiAnchor.Top).Size(560, 74)
             .Image(UiStyle.Card, ImageShape.Rounded, colour);
         banner.Object.GetComponent<Image>()!.RaycastTarget = false;
         banner.Add("Icon").At(-230, 0).Size(48, 48).Image(Color.Clear, icon: won ? "star" : "close").Object.GetComponent<Image>()!.RaycastTarget = false;

@@ -3,6 +3,7 @@ using Skimmer.Content.Ui;
 using Skimmer.Engine;
 using Skimmer.Engine.UI;
 using Skimmer.Modes;
+using Skimmer.UI;
 
 namespace Skimmer.Content.Screens;
 
@@ -80,12 +81,13 @@ internal static class MissionScreens
         return wait.Active(false);
     }
 
-    /// <summary>The notice the battle button shows when the device is offline.</summary>
+    /// <summary>The notice the battle button shows over itself when the device is offline, the way back left clear.</summary>
     public static UiNode BuildNoInternet(UiNode sceneSelection)
     {
-        var notice = sceneSelection.Add("Wifi_Notification_HighScoreChallange").At(0, -220).Size(640, 70)
-            .Image(Color.FromRgb(0xB8323A, 0.95f), ImageShape.Rounded, Color.FromRgb(0xFF9AA0));
-        notice.Label("Line", "No internet connection: turn it on to battle.", UiStyle.Body with { Bold = true, Size = 26 }, 0, 0, 620, 60);
+        var notice = sceneSelection.Add("Wifi_Notification_HighScoreChallange").At(ModesScreen.BattleTileX, -60).Size(230, 124)
+            .Image(Color.FromRgb(0xB8323A, 0.97f), ImageShape.Rounded, Color.FromRgb(0xFF9AA0));
+        notice.Label("Title", "NO INTERNET", UiStyle.Body with { Bold = true, Size = 24 }, 0, 28, 210, 36);
+        notice.Label("Line", "Turn it on to battle.", UiStyle.Body with { Size = 20 }, 0, -20, 200, 52);
         return notice.Active(false);
     }
 
@@ -94,7 +96,8 @@ internal static class MissionScreens
     {
         var panel = sceneSelection.Add(BattlePanel).Fill().Frame("HIGH-SCORE BATTLE", Width, Height);
         var waiting = panel.Add("WaitForScore").Fill();
-        waiting.Add("Icon").At(0, 50).Size(110, 110).Image(Color.Clear, icon: "plane");
+        // The plane sweeps from side to side while the rival is looked for, so the wait reads as work.
+        waiting.Add("Icon").At(0, 50).Size(110, 110).Image(Color.Clear, icon: "plane").With(new HintSway { Distance = 90, Period = 1.6f });
         waiting.Label("Line", "FINDING AN OPPONENT…", UiStyle.Tagline with { Size = 34 }, 0, -40, 700, 48);
         waiting.Note("Hint", "You will fly against a pilot's best distance.", -95, 700, 40);
 

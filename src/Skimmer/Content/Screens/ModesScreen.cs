@@ -77,6 +77,9 @@ internal static class ModesScreen
 
     private static float TileX(int index) => Widgets.RowX(index, 4, TileWidth, 18);
 
+    /// <summary>Where the battle's tile sits across the screen, for what is shown over it.</summary>
+    public static float BattleTileX => TileX(3);
+
     private static UiNode Tile(UiNode parent, string name, string title, string line, string icon, float x)
     {
         var tile = parent.Add(name).At(x, 10).Size(TileWidth, TileHeight)
