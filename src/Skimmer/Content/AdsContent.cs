@@ -62,7 +62,7 @@ internal static class AdsContent
 
     /// <summary>The restart menu's button for the double-credits advert.</summary>
     public static void AddToRestartMenu(UiNode restartMenu) =>
-        restartMenu.Button(Double, "2X CREDITS", UiStyle.Reward with { Width = 230 }, 250, -95, "video");
+        restartMenu.Button(Double, "2X CREDITS", UiStyle.Reward with { Width = 230 }, RestartMenuScreen.CreditsRowX, -95, "video");
 
     // A strip over whatever shows, while an advert is on its way; hidden as built.
     private static GameObject BuildLoadingPanel(World world, Transform canvas)

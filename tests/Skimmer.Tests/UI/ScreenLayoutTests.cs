@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skimmer.Content.Screens;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
@@ -47,6 +48,27 @@ public class ScreenLayoutTests
 
             LayoutAssert.Apart(buttons, Slack);
             LayoutAssert.Apart(texts, Slack);
+        }
+    }
+
+    [Fact]
+    public void At_every_window_shape_the_restart_menus_buttons_stay_clear_of_the_medium_banner_a_crash_may_bring()
+    {
+        using var f = MenuFixture.GameScreens(showScreen: MenuScreens.RestartMenu);
+        f.Frames(2);
+        foreach (var screen in LayoutAssert.Screens)
+        {
+            f.World.InputSource.ScreenSize = screen;
+            var canvas = f.World.Ui.CanvasSize;
+            // The medium rectangle: 300 by 250 canvas units in the bottom right corner.
+            var banner = new UiRect(new Vector2(canvas.X - 300f, 0f), new Vector2(300f, 250f));
+            var buttons = new List<(string Path, UiRect Rect)>();
+            Collect(f.Find(MenuScreens.RestartMenu), MenuScreens.RestartMenu, buttons, [], insideButton: false);
+            Assert.NotEmpty(buttons);
+            foreach (var (path, rect) in buttons)
+            {
+                Assert.False(LayoutAssert.Overlap(rect, banner), $"{path} at {rect} lies under the medium banner at {screen}.");
+            }
         }
     }
 

@@ -22,6 +22,9 @@ internal static class RestartMenuScreen
     private const float Width = 800;
     private const float Height = 600;
 
+    /// <summary>How far either side of the middle the credits and the doubling button sit.</summary>
+    public const float CreditsRowX = 125;
+
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height, new RestartMenu(), titleWidth: 420);
@@ -42,13 +45,15 @@ internal static class RestartMenuScreen
             .Image(UiStyle.Gold, ImageShape.Rounded, UiStyle.Ink);
         banner.Label("Label", "CHALLENGE BEATEN!", UiStyle.Number with { Color = UiStyle.DarkInk, Size = 36 }, 0, 0, 390, 60);
         banner.Active(false);
-        screen.Counter("CreditsCounter", "CreditScore", "coin", 0, -95, 240, "+0", UiStyle.Counter with { Color = UiStyle.Gold });
+        // The credits and their doubling side by side, the pair centred.
+        screen.Counter("CreditsCounter", "CreditScore", "coin", -CreditsRowX, -95, 240, "+0", UiStyle.Counter with { Color = UiStyle.Gold });
 
-        // Retry in the middle and larger, the way out and the shop either side of it.
-        var side = UiStyle.Secondary with { Width = 210 };
-        var retry = UiStyle.Primary with { Width = 250, Height = 90, Label = UiStyle.Primary.Label with { Size = 40 } };
+        // Retry in the middle and larger, the way out and the shop either side of it; the row ends
+        // short of the screen's right edge, where the medium banner a crash may bring sits.
+        var side = UiStyle.Secondary with { Width = 190 };
+        var retry = UiStyle.Primary with { Width = 240, Height = 90, Label = UiStyle.Primary.Label with { Size = 40 } };
         var y = ScreenKit.BottomRowY(Height) + 10;
-        var x = retry.Width / 2 + 20 + side.Width / 2;
+        var x = retry.Width / 2 + 16 + side.Width / 2;
         screen.Button("Home", "MAIN MENU", side, -x, y).AsCancel();
         var restart = screen.Button("Restart", "RETRY", retry, 0, y, "play");
         screen.Button("Shop", "SHOP", side, x, y, "plane")
