@@ -17,7 +17,7 @@ namespace Skimmer.Content.Screens;
 ///   HUD/Pause              Pause_Controler.Pause: the pause panel (PausePanelBuilder) to play on or leave
 ///   HUD/YtVideo            GameManager.YouTubeVideoLink, hidden until the start-speed choice shows it
 ///   InfoPopup              InfoPopup: its message text, then Countdown/Progress
-///   InfoPopupBoost         InofPopupBoost: the same, under its own Caption, since a boost's timer comes without words
+///   InfoPopupBoost         InofPopupBoost: the same
 /// </summary>
 public static class HudBuilder
 {
@@ -35,10 +35,7 @@ public static class HudBuilder
     {
         BuildHud(ctx);
         Popup(ctx, "InfoPopup", 155, new InfoPopup());
-        var boost = Popup(ctx, "InfoPopupBoost", 85, new InofPopupBoost());
-        var caption = boost.Add("Caption").At(0, 7).Size(480, 40);
-        NotATarget(caption.Add("Icon").At(-112, 0).Size(34, 34).Image(Color.Clear, icon: "arrow-up").Object.GetComponent<Image>()!);
-        caption.Label("Title", "SPEED BOOST", MessageStyle with { Color = UiStyle.Gold }, 24, 0, 240, 40);
+        BoostPopup(ctx, "InfoPopupBoost", 85, new InofPopupBoost());
     }
 
     private static void BuildHud(ScreenContext ctx)
@@ -80,7 +77,7 @@ public static class HudBuilder
         }
     }
 
-    private static UiNode Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
+    private static void Popup(ScreenContext ctx, string name, float y, MessagePopup popup)
     {
         var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Pin(UiAnchor.Top).Size(520, 60).Group(0f);
         Backdrop(strip.Add("Backing").Fill());
@@ -90,7 +87,21 @@ public static class HudBuilder
         var progress = bar.Add("Progress").Anchor(UiAnchor.Left).Size(400, 10).Image(UiStyle.Gold, ImageShape.Rounded);
         NotATarget(progress.Object.GetComponent<Image>()!);
         strip.With(popup);
-        return strip;
+    }
+
+    // The boost timer comes with no words: a slim strip with the boost's arrow beside its bar,
+    // rather than an empty message box.
+    private static void BoostPopup(ScreenContext ctx, string name, float y, MessagePopup popup)
+    {
+        var strip = UiNode.Create(ctx.World, name, ctx.Canvas).At(0, y).Pin(UiAnchor.Top).Size(340, 44).Group(0f);
+        Backdrop(strip.Add("Backing").Fill());
+        NotATarget(strip.Add("Icon").At(-140, 0).Size(30, 30).Image(Color.Clear, icon: "arrow-up").Object.GetComponent<Image>()!);
+        strip.Add("Text").At(20, 0).Size(260, 40).Text("", MessageStyle);
+        var bar = strip.Add("Countdown").At(20, 0).Size(260, 12).Group(0f);
+        NotATarget(bar.Image(BarTrack, ImageShape.Rounded).Object.GetComponent<Image>()!);
+        var progress = bar.Add("Progress").Anchor(UiAnchor.Left).Size(260, 12).Image(UiStyle.Gold, ImageShape.Rounded);
+        NotATarget(progress.Object.GetComponent<Image>()!);
+        strip.With(popup);
     }
 
     private static void Backdrop(UiNode node)
