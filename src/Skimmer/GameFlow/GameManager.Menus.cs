@@ -92,6 +92,13 @@ public sealed partial class GameManager
 
     public void ShowMoreGames() => menuSystem.ShowScreen(MoreGames, 0.5f);
 
+    /// <summary>A binding's way to the start-screen plane offers: the showcase runs and the player's own model hides.</summary>
+    public void DisableDefaultPlane_Online_GameManager()
+    {
+        rAds_StartPlanesShow.EnableShowcase();
+        rAds_StartPlanesShow.instance?.DisablePlane();
+    }
+
     public void AboutBack() => BackTo(mainMenu);
 
     public void SettingsPanelBack() => BackTo(mainMenu);
