@@ -148,8 +148,9 @@ public sealed partial class PlayerControl : Component
         tilt = Mathf.Lerp(tilt, -u * tiltAngle, tiltSpeed * dt);
         Transform.LocalRotation = Transform.FromEuler(new Vector3(_restEuler.X, _restEuler.Y, tilt));
 
-        // Nothing collides while time stands still: a pause, or the frame that tells of going to the background.
-        if (dt <= 0f)
+        // Nothing collides while time stands still (a pause, or the frame that tells of going to the
+        // background), nor while a phase break holds the course: its moving parts keep moving by the waiting plane.
+        if (dt <= 0f || GameManager.instance is { PhaseBreak: true })
         {
             return;
         }

@@ -52,7 +52,10 @@ public sealed class PhaseBreakTests
         Assert.Contains("Game level completed", spine.Game.SoundsPlayed);
         var halted = Course.TotalDistance;
         var fuel = Fuel_Controller.instance!.TotalFuel;
+        // A moving part that comes down on the waiting plane does not strike it.
+        spine.PutAhead("Obstacle");
         spine.Game.Advance(1);
+        Assert.False(Player.crashed);
         Assert.Equal(halted, Course.TotalDistance);
         // However long the player rests, the tank waits too.
         Assert.Equal(fuel, Fuel_Controller.instance.TotalFuel);
@@ -100,16 +103,19 @@ public sealed class PhaseBreakTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_game_over_or_a_new_start_calls_off_a_break_on_its_way(bool gameOver)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_game_over_or_a_new_start_calls_off_a_break_on_its_way_or_under_way(bool gameOver, bool underWay)
     {
         using var spine = FlyingWithFlag("1");
         var breaks = Breaks();
         breaks.OnSectionStarted();
         breaks.OnSectionStarted();
-        spine.Game.Advance(1.1);
+        spine.Game.Advance(underWay ? 2.2 : 1.1);
         Assert.False(breaks.canShowAd);
+        Assert.Equal(underWay, Manager.PhaseBreak);
 
         if (gameOver)
         {
@@ -123,6 +129,7 @@ public sealed class PhaseBreakTests
         Assert.True(breaks.canShowAd);
         spine.Game.Advance(2);
         Assert.False(Manager.PhaseBreak);
+        Assert.True(Course.Enabled);
         Assert.False(spine.Game.FindPath(PhaseBreakScreen.Name)!.ActiveInHierarchy);
     }
 
