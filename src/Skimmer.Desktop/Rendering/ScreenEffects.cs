@@ -10,12 +10,17 @@ namespace Skimmer.Desktop.Rendering;
 /// the game) as a separable blur run twice at half size, or the motion blur as a zoom towards
 /// the middle of the screen that grows with the preview velocity, worked out at half size and laid
 /// over the sharp scene where it smears by more than a pixel or two, so a software renderer pays
-/// for a quarter of the pixels in its many taps. Every pass covers the whole screen with what it
-/// computes, so none blends with what was there. Without an effect, nothing extra runs.
+/// for a quarter of the pixels in its many taps. On a larger window the targets shrink further, to
+/// about 360 lines, and the sharp middle grows with the window, so the effects look as they do at
+/// 1280 × 720 and their many taps cost no more for the extra pixels. Every pass covers what it
+/// draws on with what it computes, so none blends with what was there. Without an effect, nothing
+/// extra runs.
 /// </summary>
 internal sealed unsafe class ScreenEffects : IDisposable
 {
     private const int Downscale = 2;
+    // The height the effects' targets come down to, at least, on a large window.
+    private const int TargetLines = 360;
     // At the highest preview velocity the game writes (10), the screen's edge smears by 2 %.
     private const float MotionPerVelocity = 0.002f;
     // The smear, in pixels, beyond which the composite shows the zoom alone (its blend reaches 1 there).
@@ -33,6 +38,7 @@ internal sealed unsafe class ScreenEffects : IDisposable
     private RenderTexture2D _b;
     private int _width;
     private int _height;
+    private int _downscale = Downscale;
 
     public ScreenEffects()
     {
@@ -78,21 +84,40 @@ internal sealed unsafe class ScreenEffects : IDisposable
         Raylib.EndShaderMode();
 
         // Past the ring where the smear reaches SharpUntil pixels the picture is the zoom alone: one read a
-        // pixel. Only the box round the ring mixes the sharp scene in, at two reads a pixel.
-        Flip(_a.Texture, new Rectangle(0, 0, _width, _height));
-        var reach = SharpUntil / MathF.Max(strength, 1e-4f);
-        var box = new Rectangle(MathF.Floor(MathF.Max(0f, _width * 0.5f - reach)), MathF.Floor(MathF.Max(0f, _height * 0.5f - reach)), 0, 0);
-        box.Width = MathF.Min(_width, MathF.Ceiling(_width * 0.5f + reach)) - box.X;
-        box.Height = MathF.Min(_height, MathF.Ceiling(_height * 0.5f + reach)) - box.Y;
-        var size = new Vector2(_width, _height);
+        // pixel, round the box. Only the box mixes the sharp scene in, at two reads a pixel. The smear is
+        // counted in pixels of a window whose targets are half its size, so the ring keeps its place.
+        var pixel = _downscale / (float)Downscale;
+        var reach = SharpUntil * pixel / MathF.Max(strength, 1e-4f);
+        var left = MathF.Floor(MathF.Max(0f, _width * 0.5f - reach));
+        var top = MathF.Floor(MathF.Max(0f, _height * 0.5f - reach));
+        var right = MathF.Min(_width, MathF.Ceiling(_width * 0.5f + reach));
+        var bottom = MathF.Min(_height, MathF.Ceiling(_height * 0.5f + reach));
+        FlipPart(_a.Texture, new Rectangle(0, 0, _width, top));
+        FlipPart(_a.Texture, new Rectangle(0, bottom, _width, _height - bottom));
+        FlipPart(_a.Texture, new Rectangle(0, top, left, bottom - top));
+        FlipPart(_a.Texture, new Rectangle(right, top, _width - right, bottom - top));
+        var size = new Vector2(_width, _height) / pixel;
         Raylib.BeginShaderMode(_composite);
         Raylib.SetShaderValue(_composite, _compositeStrengthLoc, &strength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_composite, _compositeSizeLoc, &size, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValueTexture(_composite, _blurredLoc, _a.Texture);
-        // The scene's rows run bottom up, so the box's rows in it are counted from the bottom.
-        Raylib.DrawTexturePro(_scene.Texture, new Rectangle(box.X, _height - box.Y - box.Height, box.Width, -box.Height), box, Vector2.Zero, 0, Color.White);
+        FlipPart(_scene.Texture, new Rectangle(left, top, right - left, bottom - top));
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
+    }
+
+    // The part of a target covering the window, drawn where it lies on the screen. The target's rows
+    // run bottom up, so the part's rows in it are counted from the bottom.
+    private void FlipPart(Texture2D texture, Rectangle part)
+    {
+        if (part.Width <= 0 || part.Height <= 0)
+        {
+            return;
+        }
+        var kx = texture.Width / (float)_width;
+        var ky = texture.Height / (float)_height;
+        var source = new Rectangle(part.X * kx, (_height - part.Y - part.Height) * ky, part.Width * kx, -part.Height * ky);
+        Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, Color.White);
     }
 
     private static float MotionStrength(CameraEffects effects) =>
@@ -132,9 +157,10 @@ internal sealed unsafe class ScreenEffects : IDisposable
         Unload();
         _width = width;
         _height = height;
+        _downscale = Math.Max(Downscale, height / TargetLines);
         _scene = Target(width, height);
-        _a = Target(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
-        _b = Target(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
+        _a = Target(Math.Max(1, width / _downscale), Math.Max(1, height / _downscale));
+        _b = Target(Math.Max(1, width / _downscale), Math.Max(1, height / _downscale));
     }
 
     // Clamped, so a blur at an edge does not pull in the opposite edge.
