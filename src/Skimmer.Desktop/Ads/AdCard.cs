@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skimmer.Desktop.Input;
 using Skimmer.Desktop.Ui;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
@@ -51,7 +52,7 @@ internal sealed class AdCard : IDisposable
     }
 
     /// <summary>Counts the watch time and closes the advert when the player asks to.</summary>
-    public void Update(AdNetwork ads, float deltaTime)
+    public void Update(AdNetwork ads, float deltaTime, DesktopInput input)
     {
         var showing = ads.Showing;
         _countdown.Track(showing, showing?.SecondsToWatch ?? 0f, deltaTime);
@@ -62,12 +63,12 @@ internal sealed class AdCard : IDisposable
         var click = Raylib.IsMouseButtonReleased(MouseButton.Left) ? Raylib.GetMousePosition() : new Vector2(-1, -1);
         if (_countdown.CanClose)
         {
-            if (Raylib.CheckCollisionPointRec(click, _closeBox) || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+            if (Raylib.CheckCollisionPointRec(click, _closeBox) || input.WasPressed(KeyboardKey.Enter) || input.WasPressed(KeyboardKey.Escape))
             {
                 ads.CloseShowing(watchedToEnd: true);
             }
         }
-        else if (showing.IsRewarded && (Raylib.CheckCollisionPointRec(click, _skipBox) || Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        else if (showing.IsRewarded && (Raylib.CheckCollisionPointRec(click, _skipBox) || input.WasPressed(KeyboardKey.Escape)))
         {
             ads.CloseShowing(watchedToEnd: false);
         }

@@ -50,10 +50,17 @@ internal sealed class DesktopInput(bool mobile)
     private const float StickAsKey = 0.6f;
 
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
+    // Raylib's key states miss a key pressed and let go between two frames (a quick tap on a slow
+    // frame, or a key sent by a tool); its queue of presses keeps every one.
+    private readonly bool[] _pressed = new bool[512];
     private float _tilt;
+
+    /// <summary>Whether the key went down since the last frame, however briefly.</summary>
+    public bool WasPressed(KeyboardKey key) => (uint)key < (uint)_pressed.Length && _pressed[(int)key];
 
     public void Feed(InputSource source, float deltaTime)
     {
+        TakePresses();
         FeedKeys(source);
         source.AnalogHorizontal = Stick();
         var width = Raylib.GetScreenWidth();
@@ -95,7 +102,7 @@ internal sealed class DesktopInput(bool mobile)
             {
                 _held[(int)KeyMap[i].To] = true;
             }
-            else if (Raylib.IsKeyPressed(KeyMap[i].From))
+            else if (WasPressed(KeyMap[i].From))
             {
                 // Pressed and released within this frame: a tap the source keeps for one frame.
                 source.Hold(KeyMap[i].To);
@@ -115,6 +122,18 @@ internal sealed class DesktopInput(bool mobile)
             else
             {
                 source.Release((Key)key);
+            }
+        }
+    }
+
+    private void TakePresses()
+    {
+        Array.Clear(_pressed);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if ((uint)key < (uint)_pressed.Length)
+            {
+                _pressed[key] = true;
             }
         }
     }

@@ -156,7 +156,7 @@ internal sealed class GameWindow : IDisposable
             host.World.InputSource.Cover();
         }
         host.Frame(dt);
-        _adCard.Update(host.Services.Ads, dt);
+        _adCard.Update(host.Services.Ads, dt, _input);
         _speakers?.Update();
     }
 
