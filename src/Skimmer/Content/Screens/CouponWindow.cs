@@ -25,8 +25,9 @@ internal static class CouponWindow
         // The opening button goes first, so the window, when open, lies over it.
         var open = settings.Button("Coupon", "COUPON", UiStyle.Small, openX, openY);
         var window = settings.Add(Name).Fill().Frame("COUPON CODE", Width, Height);
-        window.Note("Hint", "Type your code exactly as it was given.", 92, ScreenKit.InnerWidth(Width), 40);
-        window.Add("Code").At(0, 20).Size(ScreenKit.InnerWidth(Width) - 40, 72)
+        Opaque(window);
+        window.Note("Hint", "Type your code exactly as it was given.", 78, ScreenKit.InnerWidth(Width), 40);
+        window.Add("Code").At(0, 8).Size(ScreenKit.InnerWidth(Width) - 40, 72)
             .Image(Color.FromRgb(0xF4F6FA), ImageShape.Rounded, UiStyle.CardEdge)
             .With(new InputField { Placeholder = "Your code" });
         var rowY = ScreenKit.BottomRowY(Height);
@@ -35,6 +36,7 @@ internal static class CouponWindow
         close.OnClick(() => window.Object.SetActive(false));
 
         var result = window.Add("Result").Fill().Frame("", Width - 80, Height - 80);
+        Opaque(result);
         result.Label("Congratulations", "Congratulations! Your reward has been added.", UiStyle.Body with { Bold = true, Color = UiStyle.Gold }, 0, 30, Width - 160, 100);
         result.Label("Invalid", "That code is not valid, or it has been used already.", UiStyle.Body, 0, 30, Width - 160, 100);
         result.Button("Ok", "OK", UiStyle.Secondary, 0, ScreenKit.BottomRowY(Height - 80));
@@ -42,4 +44,7 @@ internal static class CouponWindow
         window.Active(false);
         open.OnClick(() => window.Object.SetActive(true));
     }
+
+    // The window opens over the settings card and the result over the window: neither may show through.
+    private static void Opaque(UiNode frame) => frame.Object.Child("Panel")!.GetComponent<Image>()!.Color = UiStyle.Card.WithAlpha(1f);
 }
