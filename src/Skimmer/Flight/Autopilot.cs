@@ -68,7 +68,7 @@ public sealed class Autopilot : Component
     {
         var layers = World.Layers;
         _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete", PlayerControl.BodyLayer);
-        _coinMask = layers.Mask("Coin");
+        _coinMask = layers.Mask("Coin", "PlanePickUp");
         _hazardMask = layers.Mask(HazardZoneLayer);
         _start = FindButton(StartButtonPath);
         _restart = FindButton(RestartButtonPath);
@@ -217,7 +217,7 @@ public sealed class Autopilot : Component
                     break;
                 }
 
-                // A coin on the way, before anything in the way, is worth a little detour.
+                // A coin or a fighter pickup on the way, before anything in the way, is worth a little detour.
                 var score = _clear[lane] - offset * 0.6f + (_coins[lane] < MathF.Min(CoinReach, _clear[lane]) ? CoinBonus : 0f);
                 if (score > bestScore)
                 {
