@@ -258,8 +258,10 @@ public sealed partial class Admob_Reward : Component
         World.Log.Info("Rewaeded aDS lOADED");
     }
 
+    // An advert that never showed will never close: it is no longer pending, and it paid nothing.
     private void OnFailedToShow()
     {
+        Admob_Manager.instence?.AdmobReward_Ads = false;
         Admob_Reward_Credits.instance?.AdmobReward_CreditsFiledtoShow_Callback();
         NotPaid();
     }

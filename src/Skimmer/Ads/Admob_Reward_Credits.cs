@@ -174,7 +174,7 @@ public sealed partial class Admob_Reward_Credits : Component
         var slot = new AdSlot(this, AdKind.Rewarded, unitId, role);
         slot.Earned += _ => Grant(Reward_Type);
         slot.Closed += OnClosed;
-        slot.ShowFailed += _ => AdmobReward_CreditsFiledtoShow_Callback();
+        slot.ShowFailed += _ => OnFailedToShow();
         return slot;
     }
 
@@ -194,6 +194,18 @@ public sealed partial class Admob_Reward_Credits : Component
         }
 
         return false;
+    }
+
+    // An advert that never showed will never close: nothing stays pending on it, so a later try-again
+    // panel retries the advert that was asked for then, not this one.
+    private void OnFailedToShow()
+    {
+        if (Admob_Manager.instence is { } manager)
+        {
+            manager.AdmobRewardCredits_Ads = false;
+        }
+
+        AdmobReward_CreditsFiledtoShow_Callback();
     }
 
     private void OnClosed()

@@ -197,6 +197,36 @@ public sealed class CreditAdvertTests
         Assert.False(Credits.HudLifes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rewarded_advert_that_fails_to_show_gives_way_to_an_interstitial_that_pays_nothing_and_leaves_nothing_pending(bool credit)
+    {
+        using var spine = AdvertGame.Start();
+        var rewarded = Admob_Reward.instance!;
+        spine.Game.Ads.FailShows(credit ? Credits.idReward : rewarded.idReward);
+        spine.SettleAdverts();
+        spine.Game.AdvanceUntil(() => rewarded.IsPrimaryLoaded, 3, "the rewarded unit");
+        var keys = Ads_Manager.instence!.Keys;
+
+        if (credit)
+        {
+            Credits.ShowRewardAd(Admob_Reward_Credits.KeysOffer);
+        }
+        else
+        {
+            rewarded.ShowKeysAdvert(5);
+        }
+
+        spine.Game.AdvanceFrames(1);
+        Assert.Equal((AdWords.InPlaceOfRewarded, AdWords.PrimaryUnit, ""), spine.Game.Ads.ShowingCard);
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+
+        Assert.Equal(keys, Ads_Manager.instence.Keys);
+        Assert.False(Admob_Manager.instence!.AdmobRewardCredits_Ads || Admob_Manager.instence.AdmobReward_Ads);
+    }
+
     [Fact]
     public void The_double_credits_advert_on_the_restart_menu_doubles_the_run_once()
     {
