@@ -335,7 +335,12 @@ public sealed partial class Admob_Manager : Component
     }
 
     /// <summary>The pending credit reward, paid by an interstitial taken in place of its rewarded advert.</summary>
-    public void iAD_RewardsCallback() => Admob_Reward_Credits.instance?.GrantInterstitialReward();
+    public void iAD_RewardsCallback()
+    {
+        // Paid this way, the credit advert is no longer pending.
+        AdmobRewardCredits_Ads = false;
+        Admob_Reward_Credits.instance?.GrantInterstitialReward();
+    }
 
     /// <summary>The fourth of four interstitials for a credit reward: its panel goes and the reward is paid.</summary>
     private void FouriAdsReward()

@@ -40,20 +40,20 @@ public sealed partial class Admob_Reward
 
     /// <summary>Retries this component's advert on the missions panel.</summary>
     public void Co_Rad_TryAgainPanel() =>
-        Rewarded_LoadingAgainOnFaild?.Open(RequestBoth, TryShowLoaded, offersInterstitial: IsMissionPending, onDismissed: NotPaid);
+        Rewarded_LoadingAgainOnFaild?.Open(RequestBoth, TryShowLoaded, offersInterstitial: IsMissionPending, onDismissed: GaveUp);
 
-    public void Co_Rad_TryAgainPanelPhase() => LoadingAds_Phases?.Open(RequestPending, TryShowPending);
+    public void Co_Rad_TryAgainPanelPhase() => LoadingAds_Phases?.Open(RequestPending, TryShowPending, onDismissed: GaveUp);
 
-    public void Co_Rad_TryAgainPanelMissionExcluded() => Rewarded_LoadingAgainOnFaild_NotMissions?.Open(RequestPending, TryShowPending);
+    public void Co_Rad_TryAgainPanelMissionExcluded() => Rewarded_LoadingAgainOnFaild_NotMissions?.Open(RequestPending, TryShowPending, onDismissed: GaveUp);
 
-    public void Co_Rad_TryAgainPanelStart() => Rewarded_LoadingAgainOnFaild_Start?.Open(RequestPending, TryShowPending);
+    public void Co_Rad_TryAgainPanelStart() => Rewarded_LoadingAgainOnFaild_Start?.Open(RequestPending, TryShowPending, onDismissed: GaveUp);
 
     /// <summary>The free-lives offer's panel; the course it stopped moves again if the player gives up on it.</summary>
-    public void Co_Rad_TryAgainPanelLifes() => HudLifes_LoadingPanel?.Open(RequestPending, TryShowPending, onDismissed: ResumeCourse);
+    public void Co_Rad_TryAgainPanelLifes() => HudLifes_LoadingPanel?.Open(RequestPending, TryShowPending, onDismissed: GaveUpOnLives);
 
     /// <summary>The fastest speed's panel: a rewarded advert or the rewarded interstitial, whichever comes.</summary>
     public void Co_Rad_TryAgainPanelFastestSpeed() =>
-        LoadingAds_Phases?.Open(RequestForHardStart, () => TryShowPending() || ShowRewardedInter(2), offersInterstitial: false, onDismissed: NotPaid);
+        LoadingAds_Phases?.Open(RequestForHardStart, () => TryShowPending() || ShowRewardedInter(2), offersInterstitial: false, onDismissed: GaveUp);
 
     /// <summary>The revive button's sequence: the revive stays pending for 7 s, and the crash's medium banner goes.</summary>
     public void Run_RewardButoonPressed()
@@ -189,6 +189,25 @@ public sealed partial class Admob_Reward
     {
         RequestPending();
         RequestRewardAd_Inter();
+    }
+
+    // The player closed a try-again panel: no advert is pending any more, so a later panel retries the
+    // advert asked for then rather than this one, and nothing it would have paid is owed.
+    private void GaveUp()
+    {
+        if (Admob_Manager.instence is { } manager)
+        {
+            manager.AdmobRewardCredits_Ads = false;
+            manager.AdmobReward_Ads = false;
+        }
+
+        NotPaid();
+    }
+
+    private void GaveUpOnLives()
+    {
+        GaveUp();
+        ResumeCourse();
     }
 
     private static void ResumeCourse()

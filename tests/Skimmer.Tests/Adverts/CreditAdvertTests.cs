@@ -96,7 +96,9 @@ public sealed class CreditAdvertTests
 
         if (byInterstitial)
         {
+            // As the credit panel leaves it: the credit advert asked for and pending.
             Credits.Reward_Type = rewardId;
+            Admob_Manager.instence!.AdmobRewardCredits_Ads = true;
             Admob_Reward.instance!.RewardsiAdClose_Callback();
             spine.Game.Ads.CompleteShowing();
             spine.Game.AdvanceFrames(2);
@@ -107,6 +109,7 @@ public sealed class CreditAdvertTests
         }
 
         Assert.True(confirmation.ActiveSelf);
+        Assert.False(Admob_Manager.instence!.AdmobRewardCredits_Ads);
     }
 
     [Fact]

@@ -20,20 +20,32 @@ public sealed class PhaseOfferTests
     private static PhaseBreakPanel Panel => Manager.levelManager.World.FindObjectOfType<PhaseBreakPanel>(includeInactive: true)!;
 
     [Fact]
-    public void Each_break_of_a_run_offers_its_phases_adverts_and_its_continue_sends_the_phase_cleared()
+    public void Each_break_of_a_run_offers_its_phases_adverts_and_its_buttons_send_the_phases_events()
     {
-        using var spine = Flying();
+        // With no credit advert to be had, an offer only opens the phase panel, which the player closes again.
+        using var spine = Flying(refuseCredits: true);
         var offered = new List<string>();
         for (var phase = 1; phase <= 5; phase++)
         {
             Break(spine);
-            offered.Add(string.Join(" ", new[] { "NoAds", "Keys", "Cash" }.Where(name => spine.Game.CanPress(Offers + name))));
+            var shown = new[] { "NoAds", "Keys", "Cash" }.Where(name => spine.Game.CanPress(Offers + name)).ToList();
+            offered.Add(string.Join(" ", shown));
+            foreach (var offer in shown)
+            {
+                spine.Game.Press(Offers + offer);
+                spine.Game.Press(RewardedAdsContent.PhasePanel + "/Close");
+                Assert.False(Admob_Manager.instence!.AdmobRewardCredits_Ads);
+            }
+
             spine.Game.Press(PhaseBreakScreen.Name + "/Continue");
             spine.Game.Ads.CloseAny();
             spine.Game.Advance(6);
         }
 
         Assert.Equal(["NoAds", "NoAds Keys", "NoAds Cash", "Cash", "Cash"], offered);
+        Assert.Equal(
+            ["Event:Phase1NoAds:Click", "Event:Phase2_NoAds:Click", "Event:Phase2_100Keys:Click", "Event:Phase3_NoAds:Click", "Event:Phase3_Cash:Click", "Event:Phase4Cash:Click", "Event:Phase4Cash:Click"],
+            spine.World.Services.Analytics.Events.Select(e => e.Id).Where(id => id.StartsWith("Event:Phase", StringComparison.Ordinal) && !id.EndsWith("Cleared:Click", StringComparison.Ordinal)));
         Assert.Equal(
             ["Event:Phase1Cleared:Click", "Event:Phase2Cleared:Click", "Event:Phase3Cleared:Click", "Event:Phase4Cleared:Click", "Event:Phase4Cleared:Click"],
             spine.World.Services.Analytics.Events.Select(e => e.Id).Where(id => id.EndsWith("Cleared:Click", StringComparison.Ordinal)));
