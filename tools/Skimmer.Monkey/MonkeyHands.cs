@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Skimmer.Analytics;
 using Skimmer.Engine.Input;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
@@ -28,9 +29,18 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
     public string Act()
     {
         var ads = game.Host.Services.Ads;
-        if (ads.Showing is not null && random.NextDouble() < 0.35)
+        if (ads.Showing is not null)
         {
-            return CloseAdvert();
+            // The advert covers the game, as the window's card does: no press, key or touch reaches it.
+            return random.Next(100) switch
+            {
+                < 35 => CloseAdvert(),
+                < 45 => Background(),
+                < 55 => AdvertNetwork(),
+                < 60 => ToggleOffline(),
+                < 62 => Relaunch(),
+                _ => "advance" + Advance(RandomFrames()),
+            };
         }
 
         var device = game.Host.Services.Device;
@@ -77,9 +87,22 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
             SkipLoadingScene = random.NextDouble() < 0.5,
             AdFillRate = Pick<double?>([null, 0.0, 1.0, 0.5]),
             AdLatencySeconds = Pick<double?>([null, 0.0, 0.5, 3.0]),
+            // The stored defaults, or each flag drawn: the modes that flags lock open only so.
+            RemoteConfig = random.NextDouble() < 0.4 ? null : RandomFlags(),
             // A preview shows one screen over the menus, as --show does; what it offers must be safe to press.
             ShowScreen = allowPreview && _screenNames.Count > 0 && random.NextDouble() < 0.15 ? _screenNames[random.Next(_screenNames.Count)] : null,
         };
+    }
+
+    private Dictionary<string, string> RandomFlags()
+    {
+        var flags = new Dictionary<string, string>();
+        foreach (var flag in UserPrefs.Flags)
+        {
+            flags[flag.Key] = random.Next(2) == 0 ? "0" : "1";
+        }
+
+        return flags;
     }
 
     private string PressButton()
