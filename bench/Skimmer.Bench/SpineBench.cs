@@ -7,9 +7,10 @@ namespace Skimmer.Bench;
 
 /// <summary>
 /// The full game scene flown by the autopilot: frame cost of a steady run (flight, frames that
-/// spawn a row, and the rest: menus, game over, restart, kept apart), the cost of each step of
-/// the frame, what frames allocate, then 30 simulated minutes for the live objects, the worst
-/// frames and how much faster than real time the game runs headless.
+/// spawn a row, the rest: menus, game over, restart, and frames that stood still under an advert,
+/// kept apart), the cost of each step of the frame, what frames allocate, then 30 simulated minutes
+/// for the live objects, the worst frames, collections and how much faster than real time the game
+/// runs headless.
 /// </summary>
 public static class SpineBench
 {
@@ -38,6 +39,7 @@ public static class SpineBench
         Flight,
         RowSpawn,
         Other,
+        StoodStill,
     }
 
     private sealed class Group(string name)
@@ -45,6 +47,7 @@ public static class SpineBench
         public readonly Samples Micros = new(4096);
         public readonly Samples Bytes = new(4096);
         public readonly double[] Phases = new double[FramePhases.Count];
+        public readonly long[] PhaseBytes = new long[FramePhases.Count];
 
         public void Print(TextWriter output)
         {
@@ -56,7 +59,7 @@ public static class SpineBench
 
     private static void Steady(HeadlessGame game, TextWriter output, int frames)
     {
-        Group[] groups = [new("flight"), new("row spawn (in flight)"), new("other (menus, start-speed choice, game over, restart)")];
+        Group[] groups = [new("flight"), new("row spawn (in flight)"), new("other (menus, start-speed choice, game over, restart)"), new("stood still (an advert over the game)")];
         var phases = new FramePhases();
         game.World.Phases = phases;
         var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
@@ -69,16 +72,20 @@ public static class SpineBench
             var scrollBefore = course.currentScrollPos;
             var stateBefore = GameManager.CurrentState;
             var movingBefore = GameManager.Player.Speed > 0f;
+            var frameBefore = game.World.Clock.FrameCount;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             game.AdvanceFrames(1);
             var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
             bytesInAll += allocated;
-            // A plane standing still (waiting for its start speed, past a level's finish) is not in flight.
-            var flying = stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
+            // A frame under an advert runs no step of the world (its step timings are the last frame's),
+            // and a plane standing still (waiting for its start speed, past a level's finish) is not in flight.
+            var stepped = game.World.Clock.FrameCount != frameBefore;
+            var flying = stepped && stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
                 && movingBefore && GameManager.Player.Speed > 0f;
-            var group = groups[(int)(!flying ? Kind.Other : course.currentScrollPos > scrollBefore ? Kind.RowSpawn : Kind.Flight)];
+            var kind = !stepped ? Kind.StoodStill : !flying ? Kind.Other : course.currentScrollPos > scrollBefore ? Kind.RowSpawn : Kind.Flight;
+            var group = groups[(int)kind];
             all.Add(micros);
             if (flying)
             {
@@ -87,9 +94,10 @@ public static class SpineBench
 
             group.Micros.Add(micros);
             group.Bytes.Add(allocated);
-            for (var p = 0; p < FramePhases.Count; p++)
+            for (var p = 0; p < FramePhases.Count && stepped; p++)
             {
                 group.Phases[p] += phases.Micros((FramePhase)p);
+                group.PhaseBytes[p] += phases.Bytes((FramePhase)p);
             }
         }
 
@@ -105,10 +113,10 @@ public static class SpineBench
         }
 
         var flightFrames = Math.Max(1, inFlight.Count);
-        var line = "  steps of a frame in flight (mean us):";
+        var line = "  steps of a frame in flight (mean us, and bytes allocated in all those frames):";
         for (var p = 0; p < FramePhases.Count; p++)
         {
-            line += $" {((FramePhase)p).ToString().ToLowerInvariant()}={(groups[0].Phases[p] + groups[1].Phases[p]) / flightFrames:F1}";
+            line += $" {((FramePhase)p).ToString().ToLowerInvariant()}={(groups[0].Phases[p] + groups[1].Phases[p]) / flightFrames:F1}/{groups[0].PhaseBytes[p] + groups[1].PhaseBytes[p]}B";
         }
 
         output.WriteLine(line);
@@ -123,17 +131,20 @@ public static class SpineBench
         var frameTimes = new Samples(minutes * 3600);
         var built = world.Pools.Built;
         var allocating = new int[minutes];
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var wall = Stopwatch.StartNew();
         for (var minute = 0; minute < minutes; minute++)
         {
             for (var frame = 0; frame < 3600; frame++)
             {
-                var wasFlying = GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
+                var wasFlying = GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed && GameManager.Player.Speed > 0f;
+                var frameBefore = world.Clock.FrameCount;
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 game.AdvanceFrames(1);
                 frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
-                var flying = wasFlying && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed;
+                var flying = wasFlying && world.Clock.FrameCount != frameBefore && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
+                    && GameManager.Player.Speed > 0f;
                 allocating[minute] += flying && GC.GetAllocatedBytesForCurrentThread() > bytes ? 1 : 0;
                 var dead = GameManager.CurrentState == GameState.Dead;
                 restarts += dead && !wasDead ? 1 : 0;
@@ -145,10 +156,11 @@ public static class SpineBench
         }
 
         wall.Stop();
+        var collections = $"gc0={GC.CollectionCount(0) - gen0} gc1={GC.CollectionCount(1) - gen1} gc2={GC.CollectionCount(2) - gen2}";
         var lastAllocating = Array.FindLastIndex(allocating, static n => n > 0);
         output.WriteLine(
             $"spine soak ({minutes} simulated minutes): {minutes * 60 / wall.Elapsed.TotalSeconds:F0}x real time; " +
-            $"flight frames allocating={allocating.Sum()} (last in minute {lastAllocating + 1}); " +
+            $"flight frames allocating={allocating.Sum()} (last in minute {lastAllocating + 1}); {collections}; " +
             $"frames over {SlowFrameMicros / 1000:F0} ms={frameTimes.CountOver(SlowFrameMicros)} worst={frameTimes.Max / 1000:F2}ms p99.9={frameTimes.Percentile(0.999):F0}us; " +
             $"live objects first={first} min={min} max={max} last={world.Objects.Count} " +
             $"components={world.ComponentCount} colliders={world.Physics.ColliderCount} pooled trees built={world.Pools.Built - built} (in the soak) reused={world.Pools.Reused} free={world.Pools.FreeCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
