@@ -30,6 +30,7 @@ public sealed partial class PlayerControl : Component
 
     public static bool PowerCollect { get; set; }
 
+    private static readonly Action DisablePowerEffectCall = DisablePowerEffect;
     private Vector3 _restEuler;
     private Autopilot? _autopilot;
 
@@ -130,6 +131,8 @@ public sealed partial class PlayerControl : Component
 
         Reset();
     }
+
+    protected override void OnDisable() => CancelInvoke(DisablePowerEffectCall);
 
     protected override void Start()
     {
@@ -240,13 +243,11 @@ public sealed partial class PlayerControl : Component
 
     public void StopUpdateFalse() => StopUpdate = false;
 
-    public void StartDisablePowerEffect() => StartCoroutine(DisablePowerEffect());
+    // A delayed call rather than a sequence, so collecting a powerup allocates nothing; like a sequence,
+    // it is dropped when the plane stops running (a crash).
+    public void StartDisablePowerEffect() => Invoke(DisablePowerEffectCall, 2f);
 
-    private IEnumerator<Wait> DisablePowerEffect()
-    {
-        yield return Wait.Seconds(2f);
-        PowerEffect = false;
-    }
+    private static void DisablePowerEffect() => PowerEffect = false;
 
     private void PlayChildEffect(int index)
     {

@@ -18,6 +18,9 @@ public abstract class Powerup : Component
     /// <summary>Label of the pickup message, which reads the label, " +" and the credit amount.</summary>
     public string infoText { get; set; } = "";
 
+    /// <summary>The pooled pickup it was collected from, which the manager holds with it.</summary>
+    internal Transform? Home { get; set; }
+
     public abstract void ApplyPowerup();
 
     public virtual void Cancel()

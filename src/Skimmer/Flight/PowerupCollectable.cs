@@ -40,9 +40,10 @@ public sealed class PowerupCollectable : Component, IReusedHandler
         }
 
         PowerupManager.OnPowerupCollected(powerup);
-        if (powerup.GameObject == GameObject)
+        if (powerup.GameObject == GameObject || World.Pools.IsPooled(GameObject))
         {
-            // The effect sits on the pickup itself and now belongs to the manager: only its look goes.
+            // The effect sits on the pickup itself and now belongs to the manager, or the pickup goes
+            // back to its pool with its effect: only its look goes.
             GameObject.SetActive(false);
         }
         else

@@ -6,7 +6,9 @@ namespace Skimmer.Flight;
 /// <summary>
 /// Keeps at most one powerup effect running. A collected effect's object moves under this one, so
 /// the block that carried the pickup can leave the course without cutting the effect short; the
-/// object is released (destroyed) when the effect completes or is cancelled. The newest one created wins.
+/// object is released (destroyed) when the effect completes or is cancelled. A pooled pickup comes
+/// along, hidden, so its pool cannot spawn it again while its effect is away; at the effect's end the
+/// two go back to that pool together. The newest one created wins.
 /// </summary>
 public sealed class PowerupManager : Component
 {
@@ -67,7 +69,15 @@ public sealed class PowerupManager : Component
             Release(running);
         }
 
+        var home = powerup.Transform.Parent;
         powerup.Transform.SetParent(Transform);
+        if (home is not null && World.Pools.IsPooled(home.GameObject))
+        {
+            home.GameObject.SetActive(false);
+            home.SetParent(Transform);
+            powerup.Home = home;
+        }
+
         if (powerup.collectedSfx.Length > 0)
         {
             SoundManager.PlaySfx(powerup.collectedSfx);
@@ -77,5 +87,18 @@ public sealed class PowerupManager : Component
         powerup.ApplyPowerup();
     }
 
-    private void Release(Powerup powerup) => World.Destroy(powerup.GameObject);
+    private void Release(Powerup powerup)
+    {
+        var home = powerup.Home;
+        powerup.Home = null;
+        if (home is not null && !home.GameObject.IsDestroyed)
+        {
+            powerup.Transform.SetParent(home);
+            World.Pools.Release(home.GameObject);
+        }
+        else
+        {
+            World.Destroy(powerup.GameObject);
+        }
+    }
 }

@@ -15,6 +15,9 @@ public abstract class SpeedMultiplierPowerup : Powerup
     private float _holdTime;
     private float _backTime;
 
+    // The one tween both easings play in turn, so a powerup collected again allocates nothing.
+    private Tween? _played;
+
     /// <summary>The animation running now, if any.</summary>
     public Tween? tween { get; private set; }
 
@@ -41,11 +44,11 @@ public abstract class SpeedMultiplierPowerup : Powerup
     {
         _holdTime = holdTime;
         _backTime = backTime;
-        tween = World.Tweens.Float(GameManager.Player.speedMultiplier, target, inTime, _setMultiplier).SetOwner(this).OnComplete(_easeBack);
+        tween = _played = World.Tweens.Float(_played, GameManager.Player.speedMultiplier, target, inTime, _setMultiplier).SetOwner(this).OnComplete(_easeBack);
     }
 
     private void EaseBack() =>
-        tween = World.Tweens.Float(GameManager.Player.speedMultiplier, 1f, _backTime, _setMultiplier)
+        tween = _played = World.Tweens.Float(_played, GameManager.Player.speedMultiplier, 1f, _backTime, _setMultiplier)
             .SetDelay(_holdTime).SetOwner(this).OnComplete(_finished);
 
     private void Finished()

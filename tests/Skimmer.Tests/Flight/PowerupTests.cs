@@ -80,6 +80,38 @@ public sealed class PowerupTests
         Assert.Equal(1f, Player.speedMultiplier);
     }
 
+    [Theory]
+    [InlineData(Pickups.SpeedBoost)]
+    [InlineData(Pickups.BonusCredits)]
+    public void A_pooled_pickup_is_held_with_its_effect_and_goes_back_to_its_pool_whole_when_the_effect_ends(string path)
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        // The course stands still, so only this test spawns from the pool.
+        Course.Enabled = false;
+        var pools = spine.World.Pools;
+        var template = spine.World.Resources.Load(path)!;
+        var pickup = CollectPooled(spine, template);
+        var effect = pickup.GetComponent<PowerupCollectable>()!.powerup!;
+        Assert.False(pickup.IsDestroyed || pickup.ActiveSelf);
+        var built = pools.Built;
+
+        // While a boost runs its pickup is held, so a spawn meanwhile gets another one; a bonus pays at
+        // once and its pickup is back already.
+        var other = pools.Spawn(template, new Vector3(0f, 0f, 500f), Quaternion.Identity);
+        Assert.Equal(path == Pickups.SpeedBoost, other != pickup);
+        pools.Release(other);
+        spine.Game.Advance(4);
+        Assert.Null(PowerupManager.ActivePowerup);
+        Assert.Equal(1f, Player.speedMultiplier);
+
+        // Its pool hands it out again, effect and all, and nothing was built afresh.
+        var again = CollectPooled(spine, template);
+        Assert.Same(pickup, again);
+        Assert.Same(effect, PowerupManager.ActivePowerup ?? effect);
+        Assert.Equal(built, pools.Built);
+    }
+
     [Fact]
     public void Spawners_place_one_pickup_on_about_a_quarter_of_the_blocks_and_warn_on_a_block_without_markers()
     {
@@ -152,6 +184,14 @@ public sealed class PowerupTests
             var block = spine.World.Instantiate(template, new Vector3(0f, 0f, 500f), Quaternion.Identity);
             Assert.True(block.GetComponentInChildren<PowerupSpawnPoint>() is not null && block.GetComponentInChildren<CoinsSpawnPoint>() is not null, template.Name);
         }
+    }
+
+    // The same from the kind's pool, as the course spawns them.
+    private static GameObject CollectPooled(SpineGame spine, Template template)
+    {
+        var pickup = spine.World.Pools.Spawn(template, new Vector3(0f, 0f, 2f), Quaternion.Identity);
+        spine.Game.AdvanceFrames(1);
+        return pickup;
     }
 
     // A pickup of the given kind straight ahead: the plane collects it in the next frame.
