@@ -8,8 +8,10 @@ namespace Skimmer.Engine.Timing;
 /// </summary>
 public sealed class Scheduler(World world)
 {
-    private readonly List<DelayedCall> _calls = [];
-    private readonly List<Coroutine> _routines = [];
+    // Room for the calls a course in flight keeps pending (every turning obstacle asks for one a
+    // frame), so the list does not grow, and allocate, in the middle of a run.
+    private readonly List<DelayedCall> _calls = new(4096);
+    private readonly List<Coroutine> _routines = new(256);
     private bool _runningCalls;
 
     private Clock Clock => world.Clock;

@@ -13,6 +13,9 @@ namespace Skimmer.Content;
 /// </summary>
 internal static class SceneKit
 {
+    /// <summary>Left and right, for the mirrored parts of a model: no array made, as a pooled model's recipe runs again in flight.</summary>
+    public static ReadOnlySpan<float> Sides => [-1f, 1f];
+
     /// <summary>An empty object at a local position, holding parts that stand together.</summary>
     public static GameObject Group(World world, Transform? parent, string name, Vector3 position)
     {

@@ -22,6 +22,12 @@ public class MenuScreen : Component
 
     private Action<float> _setAlpha = null!;
     private Action<Vector2> _setPosition = null!;
+    private Action _hidden = null!;
+    private Action? _hideCallback;
+
+    // Played again in place at every transition, so a screen shown or hidden in flight (the HUD) allocates nothing.
+    private Tween? _alphaReused;
+    private Tween? _posReused;
 
     /// <summary>The control that gets input focus when the screen is shown; may be none.</summary>
     public GameObject? defaultUIItem { get; set; }
@@ -36,6 +42,7 @@ public class MenuScreen : Component
             ?? throw new InvalidOperationException($"Menu screen '{Name}' needs a RectTransform on its object.");
         _setAlpha = alpha => canvasGroup.Alpha = alpha;
         _setPosition = position => rectXfm.AnchoredPosition = position;
+        _hidden = Hidden;
         canvasGroup.Alpha = 0f;
     }
 
@@ -46,13 +53,13 @@ public class MenuScreen : Component
         canvasGroup.Interactable = true;
         if (fade != 0f)
         {
-            alphaTween = World.Tweens.Float(canvasGroup.Alpha, 1f, fade, _setAlpha).SetRealTime().SetOwner(this);
+            alphaTween = _alphaReused = World.Tweens.Float(_alphaReused, canvasGroup.Alpha, 1f, fade, _setAlpha).SetRealTime().SetOwner(this);
             if (callback is not null)
             {
                 alphaTween.OnComplete(callback);
             }
 
-            posTween = World.Tweens.Vector2(SlideOffset, Vector2.Zero, fade, _setPosition).SetRealTime().SetOwner(this);
+            posTween = _posReused = World.Tweens.Vector2(_posReused, SlideOffset, Vector2.Zero, fade, _setPosition).SetRealTime().SetOwner(this);
         }
         else
         {
@@ -73,13 +80,9 @@ public class MenuScreen : Component
         canvasGroup.Interactable = false;
         if (fade != 0f)
         {
-            alphaTween = World.Tweens.Float(canvasGroup.Alpha, 0f, fade, _setAlpha).SetRealTime().SetOwner(this)
-                .OnComplete(() =>
-                {
-                    GameObject.SetActive(false);
-                    callback?.Invoke();
-                });
-            posTween = World.Tweens.Vector2(Vector2.Zero, SlideOffset, fade, _setPosition).SetRealTime().SetOwner(this);
+            _hideCallback = callback;
+            alphaTween = _alphaReused = World.Tweens.Float(_alphaReused, canvasGroup.Alpha, 0f, fade, _setAlpha).SetRealTime().SetOwner(this).OnComplete(_hidden);
+            posTween = _posReused = World.Tweens.Vector2(_posReused, Vector2.Zero, SlideOffset, fade, _setPosition).SetRealTime().SetOwner(this);
         }
         else
         {
@@ -87,6 +90,14 @@ public class MenuScreen : Component
             GameObject.SetActive(false);
             callback?.Invoke();
         }
+    }
+
+    private void Hidden()
+    {
+        var callback = _hideCallback;
+        _hideCallback = null;
+        GameObject.SetActive(false);
+        callback?.Invoke();
     }
 
     // A removed tween never makes its completion call, so an interrupted hide no longer deactivates the screen.

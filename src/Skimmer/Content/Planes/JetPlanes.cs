@@ -45,7 +45,7 @@ internal static class JetPlanes
         Wings(world, t, look);
         if (look.Canards)
         {
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 Part(world, t, "Canard", Primitive.Cube, new Vector3(1.5f, 0.1f, 0.6f), new Vector3(side * 0.9f, 0.15f, half - 1.4f), look.Trim)
                     .Rotated(new Vector3(0f, side * 25f, 0f));
@@ -55,7 +55,7 @@ internal static class JetPlanes
         var tailZ = -half + 0.7f;
         if (look.TwinFin)
         {
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 Part(world, t, "Fin", Primitive.Cube, new Vector3(0.12f, 1.5f, 1.3f), new Vector3(side * 0.5f, 0.85f, tailZ), look.Trim).Rotated(new Vector3(-20f, 0f, side * 15f));
             }
@@ -79,7 +79,7 @@ internal static class JetPlanes
         if (look.Delta)
         {
             // A delta: one flat triangle each side, its long edge along the body.
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 // The cone's axis turns outwards and its base lies along the body, flattened to a plate.
                 Part(world, t, "Wing", Primitive.Cone, new Vector3(3.6f, look.Span / 2, 0.16f), new Vector3(side * look.Span / 4, -0.1f, -0.9f), look.Body)
@@ -89,7 +89,7 @@ internal static class JetPlanes
             return;
         }
 
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var side in SceneKit.Sides)
         {
             var root = Group(world, t, "Wing", new Vector3(0f, -0.1f, 0.2f)).Rotated(new Vector3(0f, side * look.WingSweep, 0f));
             Part(world, root.Transform, "Panel", Primitive.Cube, new Vector3(look.Span / 2, 0.12f, 1.6f), new Vector3(side * look.Span / 4, 0f, -0.3f), look.Body);

@@ -48,14 +48,14 @@ internal static class PropPlanes
         if (look.Biplane)
         {
             Wing(world, t, "UpperWing", look, 1.3f);
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 Part(world, t, "Strut", Primitive.Cube, new Vector3(0.12f, 1.5f, 0.12f), new Vector3(side * look.Span * 0.35f, 0.55f, 0.7f), Dark);
             }
         }
         else if (look.Struts)
         {
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 Part(world, t, "Strut", Primitive.Cube, new Vector3(0.1f, 0.1f, 2.6f), new Vector3(side * 1.3f, 0.2f, 0.7f), Dark)
                     .Rotated(new Vector3(0f, 90f, side * 40f));
@@ -66,7 +66,7 @@ internal static class PropPlanes
         Part(world, t, "Stabiliser", Primitive.Cube, new Vector3(2.8f, 0.14f, 0.9f), new Vector3(0f, look.TTail ? 1.35f : 0.1f, tailZ), look.Body);
         if (look.TwinTail)
         {
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 Part(world, t, "Fin", Primitive.Cube, new Vector3(0.14f, 1.3f, 1.0f), new Vector3(side * 1.35f, 0.6f, tailZ), look.Trim);
             }
@@ -78,7 +78,7 @@ internal static class PropPlanes
 
         if (look.Guns)
         {
-            foreach (var side in new[] { -1f, 1f })
+            foreach (var side in SceneKit.Sides)
             {
                 Part(world, t, "Gun", Primitive.Cylinder, new Vector3(0.16f, 1.6f, 0.16f), new Vector3(side * 1.6f, look.WingHeight - 0.1f, 1.6f), Dark).Rotated(new Vector3(90f, 0f, 0f));
             }
@@ -103,7 +103,7 @@ internal static class PropPlanes
         }
 
         // Swept wings: one panel a side, turned back about the root.
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var side in SceneKit.Sides)
         {
             var panel = Group(world, t, name + (side < 0 ? "Left" : "Right"), new Vector3(0f, height, 0.9f)).Rotated(new Vector3(0f, side * look.Sweep, 0f));
             Part(world, panel.Transform, "Panel", Primitive.Cube, new Vector3(look.Span / 2, 0.18f, 1.4f), new Vector3(side * look.Span / 4, 0f, 0f), look.Body);
@@ -117,7 +117,7 @@ internal static class PropPlanes
 
     private static void Tips(World world, Transform t, PropLook look, float height, float z)
     {
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var side in SceneKit.Sides)
         {
             Part(world, t, "Tip", Primitive.Sphere, new Vector3(0.45f, 0.45f, 0.45f), new Vector3(side * look.Span / 2, height, z), look.Trim).Glowing();
         }
