@@ -7,22 +7,59 @@ namespace Skimmer.Flight;
 // The wings meet what they are drawn touching. The body's probe takes pickups and meets obstacles
 // in the middle; a row of probes along each wing, turned with the roll, meets obstacles only, so a
 // wing that reaches a rock crashes the plane while a coin under it is left for the body to take.
+// Probes up the fin and down to the keel, turned the same way, do the same for a swinging ball or a
+// beam that passes just over or under the body.
 public sealed partial class PlayerControl
 {
     /// <summary>Most probes along one wing; probes sit closer than their width, so nothing slips between them.</summary>
     private const int MaxWingProbes = 12;
 
-    private readonly Vector3[] _wingProbes = new Vector3[2 * MaxWingProbes];
-    private readonly float[] _wingHits = new float[2 * MaxWingProbes];
+    /// <summary>Most probes up the fin or down to the keel.</summary>
+    private const int MaxUpProbes = 4;
+
+    private readonly Vector3[] _wingProbes = new Vector3[2 * (MaxWingProbes + MaxUpProbes)];
+    private readonly float[] _wingHits = new float[2 * (MaxWingProbes + MaxUpProbes)];
     private readonly List<MeshRenderer> _modelParts = [];
     private int _wingMask;
 
     /// <summary>How far the drawn model reaches out to either side of the body when level, in world units.</summary>
     public float WingReach { get; private set; }
 
+    /// <summary>How far the drawn model reaches above its middle (the fin) when level.</summary>
+    public float FinReach { get; private set; }
+
+    /// <summary>How far the drawn model reaches below its middle (the keel) when level.</summary>
+    public float KeelReach { get; private set; }
+
     private void FindWingMask() => _wingMask = ~World.Layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete", BodyLayer);
 
-    private void MeasureWings() => WingReach = shipModel is null ? 0f : WingReachOf(shipModel, _modelParts);
+    private void MeasureWings()
+    {
+        WingReach = shipModel is null ? 0f : WingReachOf(shipModel, _modelParts);
+        (FinReach, KeelReach) = shipModel is null ? (0f, 0f) : HeightReachOf(shipModel, _modelParts);
+    }
+
+    /// <summary>How far a plane model reaches above and below its own middle, along the model's own y axis.</summary>
+    public static (float Up, float Down) HeightReachOf(GameObject model, List<MeshRenderer> scratch)
+    {
+        Matrix4x4.Invert(model.Transform.WorldMatrix, out var toModel);
+        model.GetComponentsInChildren(scratch);
+        var (up, down) = (0f, 0f);
+        foreach (var part in scratch)
+        {
+            var box = part.PrimitiveMatrix * toModel;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                var y = Vector3.Transform(local, box).Y;
+                up = MathF.Max(up, y);
+                down = MathF.Max(down, -y);
+            }
+        }
+
+        scratch.Clear();
+        return (up, down);
+    }
 
     /// <summary>
     /// How far a plane model reaches out to either side of its own middle: the farthest corner of
@@ -47,24 +84,31 @@ public sealed partial class PlayerControl
         return reach;
     }
 
-    /// <summary>Whether a wing, as rolled now, runs into an obstacle within <paramref name="reach"/> ahead.</summary>
+    /// <summary>Whether a wing, the fin or the keel, as rolled now, runs into an obstacle within <paramref name="reach"/> ahead.</summary>
     private bool WingsStrike(Vector3 origin, float reach)
     {
         // The body's probe covers the middle out to its own radius.
+        var count = 0;
         var span = WingReach - collisionRadius;
-        if (span <= 0f)
+        if (span > 0f)
         {
-            return false;
+            var perWing = Math.Clamp((int)MathF.Ceiling(span / (1.5f * collisionRadius)), 1, MaxWingProbes);
+            var wing = Transform.Right;
+            for (var i = 1; i <= perWing; i++)
+            {
+                var along = wing * (collisionRadius + span * i / perWing);
+                _wingProbes[count++] = origin + along;
+                _wingProbes[count++] = origin - along;
+            }
         }
 
-        var perWing = Math.Clamp((int)MathF.Ceiling(span / (1.5f * collisionRadius)), 1, MaxWingProbes);
-        var wing = Transform.Right;
-        var count = 0;
-        for (var i = 1; i <= perWing; i++)
+        // Up and down the last probe sits half its radius inside the drawn tip: a fin is thin.
+        var up = Transform.Up;
+        count = AddProbes(origin, up, FinReach, count);
+        count = AddProbes(origin, -up, KeelReach, count);
+        if (count == 0)
         {
-            var along = wing * (collisionRadius + span * i / perWing);
-            _wingProbes[count++] = origin + along;
-            _wingProbes[count++] = origin - along;
+            return false;
         }
 
         var probes = _wingProbes.AsSpan(0, count);
@@ -79,5 +123,22 @@ public sealed partial class PlayerControl
         }
 
         return false;
+    }
+
+    private int AddProbes(Vector3 origin, Vector3 direction, float tip, int count)
+    {
+        var span = tip - 1.5f * collisionRadius;
+        if (span <= 0f)
+        {
+            return count;
+        }
+
+        var steps = Math.Clamp((int)MathF.Ceiling(span / (1.5f * collisionRadius)), 1, MaxUpProbes);
+        for (var i = 1; i <= steps; i++)
+        {
+            _wingProbes[count++] = origin + direction * (collisionRadius + span * i / steps);
+        }
+
+        return count;
     }
 }

@@ -46,6 +46,24 @@ public sealed class WingTests
         Assert.Equal(crashes, Player.crashed);
     }
 
+    [Theory]
+    // How high the underside of a beam across the lane sits, as a share of the fin's reach; whether it crashes.
+    [InlineData(0.7f, true)]     // through the fin, over the body's own probe
+    [InlineData(1.5f, false)]    // clear over the fin's tip
+    public void A_beam_just_over_the_body_crashes_the_plane_only_where_the_fin_reaches(float share, bool crashes)
+    {
+        using var spine = new SpineGame();
+        spine.StartRun();
+        Assert.InRange(Player.FinReach, 1f, 2.5f);
+        var beam = spine.World.CreateObject("Beam");
+        beam.Layer = spine.World.Layers.Get("Obstacle");
+        beam.AddComponent(new BoxCollider { Size = new Vector3(30f, 2f, 0.6f) });
+        beam.Transform.Position = new Vector3(0f, Player.FinReach * share + 1f, 1.5f);
+        spine.Game.AdvanceFrames(1);
+
+        Assert.Equal(crashes, Player.crashed);
+    }
+
     [Fact]
     public void A_coin_under_a_wing_is_left_for_the_body_and_crashes_nothing()
     {
