@@ -25,6 +25,10 @@ public class HUD : Component
     private Action<Vector2> _setPosition = null!;
     private Action<Vector3> _setDistanceScale = null!;
     private Action<Vector3> _setRecordScale = null!;
+    private Tween? _slide;
+    private Tween? _fade;
+    private Tween? _distanceSwell;
+    private Tween? _recordSwell;
 
     public static HUD? instance { get; set; }
 
@@ -92,17 +96,21 @@ public class HUD : Component
     /// <summary>The distance and then the record swell and settle back.</summary>
     public void OnNewRecord()
     {
-        World.Tweens.Vector3(distanceText.Transform.LocalScale, RecordSwell, TransitionTime, _setDistanceScale)
+        _distanceSwell = World.Tweens.Vector3(Ended(_distanceSwell), distanceText.Transform.LocalScale, RecordSwell, TransitionTime, _setDistanceScale)
             .SetEase(EaseType.EaseKick).SetOwner(this);
-        World.Tweens.Vector3(recordText.Transform.LocalScale, RecordSwell, TransitionTime, _setRecordScale)
+        _recordSwell = World.Tweens.Vector3(Ended(_recordSwell), recordText.Transform.LocalScale, RecordSwell, TransitionTime, _setRecordScale)
             .SetEase(EaseType.EaseKick).SetDelay(0.1f).SetOwner(this);
     }
 
     private void Transition(Vector2 from, Vector2 to, float alpha, EaseType ease)
     {
-        World.Tweens.Vector2(from, to, TransitionTime, _setPosition).SetEase(ease).SetOwner(this);
-        World.Tweens.Float(canvasGroup.Alpha, alpha, TransitionTime, _setAlpha).SetEase(ease).SetOwner(this);
+        _slide = World.Tweens.Vector2(Ended(_slide), from, to, TransitionTime, _setPosition).SetEase(ease).SetOwner(this);
+        _fade = World.Tweens.Float(Ended(_fade), canvasGroup.Alpha, alpha, TransitionTime, _setAlpha).SetEase(ease).SetOwner(this);
     }
+
+    // The last tween of a kind is played again once it has ended (the HUD shows in flight), and one
+    // still running is left to end beside a new one.
+    private static Tween? Ended(Tween? tween) => tween is { IsRunning: false } ? tween : null;
 
     private Text ChildText(string name) =>
         GameObject.Find(name)?.GetComponent<Text>()
