@@ -7,10 +7,12 @@ public sealed class BonusCredits : Powerup
 {
     public int bonusAmount { get; set; } = 500;
 
+    protected override int MessageAmount => bonusAmount;
+
     public override void ApplyPowerup()
     {
         GameManager.AwardCredits(bonusAmount);
-        GameManager.ShowInfo(Message(bonusAmount));
+        GameManager.ShowInfo(Message(MessageAmount));
         PowerupManager.OnPowerupCompleted(this);
     }
 }

@@ -21,11 +21,17 @@ public abstract class Powerup : Component
     /// <summary>The pooled pickup it was collected from, which the manager holds with it.</summary>
     internal Transform? Home { get; set; }
 
+    /// <summary>The credits its pickup message names.</summary>
+    protected abstract int MessageAmount { get; }
+
     public abstract void ApplyPowerup();
 
     public virtual void Cancel()
     {
     }
+
+    // The message is built with the pickup, so collecting it allocates nothing.
+    protected override void Awake() => Message(MessageAmount);
 
     /// <summary>The pickup message, built once per amount.</summary>
     protected string Message(int amount)

@@ -1,4 +1,5 @@
 using Skimmer.Engine.Scene;
+using Skimmer.Engine.Timing;
 using Skimmer.UI;
 
 namespace Skimmer.Flight;
@@ -15,6 +16,9 @@ public sealed class PowerupManager : Component
     public static PowerupManager? instance { get; set; }
 
     public Powerup? activePowerup { get; private set; }
+
+    /// <summary>The tween the speed effects play, one at a time.</summary>
+    internal Tween? speedTween { get; set; }
 
     public static Powerup? ActivePowerup => instance?.activePowerup;
 

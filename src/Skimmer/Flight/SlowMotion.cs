@@ -13,9 +13,11 @@ public sealed class SlowMotion : SpeedMultiplierPowerup
 
     public int creditBonus { get; set; } = 200;
 
+    protected override int MessageAmount => creditBonus;
+
     public override void ApplyPowerup()
     {
-        GameManager.ShowCountdown(Message(creditBonus), duration, fadeTime);
+        GameManager.ShowCountdown(Message(MessageAmount), duration, fadeTime);
         GameManager.AwardCredits(creditBonus);
         Animate(speedFactor, fadeTime, duration, fadeTime);
     }

@@ -15,9 +15,11 @@ public sealed class SpeedBoost : SpeedMultiplierPowerup
 
     public int creditBonus { get; set; } = 500;
 
+    protected override int MessageAmount => creditBonus;
+
     public override void ApplyPowerup()
     {
-        GameManager.ShowCountdown(Message(creditBonus), boostTime, fadeInTime);
+        GameManager.ShowCountdown(Message(MessageAmount), boostTime, fadeInTime);
         GameManager.AwardCredits(creditBonus);
         if (Fuel_Controller.instance is { TotalFuel: < Fuel_Controller.FullTank } fuel)
         {

@@ -15,14 +15,12 @@ public abstract class SpeedMultiplierPowerup : Powerup
     private float _holdTime;
     private float _backTime;
 
-    // The one tween both easings play in turn, so a powerup collected again allocates nothing.
-    private Tween? _played;
-
     /// <summary>The animation running now, if any.</summary>
     public Tween? tween { get; private set; }
 
     protected override void Awake()
     {
+        base.Awake();
         _setMultiplier = static value => GameManager.Player.speedMultiplier = value;
         _easeBack = EaseBack;
         _finished = Finished;
@@ -44,12 +42,26 @@ public abstract class SpeedMultiplierPowerup : Powerup
     {
         _holdTime = holdTime;
         _backTime = backTime;
-        tween = _played = World.Tweens.Float(_played, GameManager.Player.speedMultiplier, target, inTime, _setMultiplier).SetOwner(this).OnComplete(_easeBack);
+        tween = Played(World.Tweens.Float(Reused, GameManager.Player.speedMultiplier, target, inTime, _setMultiplier).SetOwner(this).OnComplete(_easeBack));
+    }
+
+    // Only one effect runs at a time, so they all play the manager's one tween in turn and a powerup
+    // collected in flight allocates nothing.
+    private static Tween? Reused => PowerupManager.instance?.speedTween;
+
+    private static Tween Played(Tween tween)
+    {
+        if (PowerupManager.instance is { } manager)
+        {
+            manager.speedTween = tween;
+        }
+
+        return tween;
     }
 
     private void EaseBack() =>
-        tween = _played = World.Tweens.Float(_played, GameManager.Player.speedMultiplier, 1f, _backTime, _setMultiplier)
-            .SetDelay(_holdTime).SetOwner(this).OnComplete(_finished);
+        tween = Played(World.Tweens.Float(Reused, GameManager.Player.speedMultiplier, 1f, _backTime, _setMultiplier)
+            .SetDelay(_holdTime).SetOwner(this).OnComplete(_finished));
 
     private void Finished()
     {
