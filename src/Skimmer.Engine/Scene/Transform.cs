@@ -10,6 +10,7 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty;
     private uint _worldVersion;
 
@@ -91,6 +92,7 @@ public sealed class Transform
             if (_worldDirty)
             {
                 _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                _lossyScale = Parent is null ? _localScale : _localScale * Parent.LossyScale;
                 _worldDirty = false;
                 _worldVersion++;
             }
@@ -135,8 +137,19 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// <summary>Product of the scales down the hierarchy (rotation ignored).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    /// <summary>Product of the scales down the hierarchy (rotation ignored), kept with the world matrix.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                _ = WorldMatrix;
+            }
+
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 

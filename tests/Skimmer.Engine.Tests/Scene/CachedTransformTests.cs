@@ -6,7 +6,7 @@ namespace Skimmer.Engine.Tests.Scene;
 public class CachedTransformTests
 {
     // Each change, made after the matrices were read (and so cached), must show in every world
-    // matrix below it exactly as if it were worked out from the local values afresh.
+    // matrix and lossy scale below it exactly as if they were worked out from the local values afresh.
     public static TheoryData<string> Changes => new() { "root position", "root rotation", "root scale", "middle translate", "leaf position", "reparent leaf to root", "world position of middle", "parent of root" };
 
     [Theory]
@@ -21,7 +21,9 @@ public class CachedTransformTests
         root.LocalPosition = new Vector3(1, 2, 3);
         middle.LocalEulerAngles = new Vector3(0, 30, 0);
         leaf.LocalPosition = new Vector3(0, 0, 5);
+        middle.LocalScale = new Vector3(1, 2, 1);
         _ = leaf.WorldMatrix;
+        _ = leaf.LossyScale;
         var version = leaf.WorldVersion;
 
         switch (change)
@@ -38,6 +40,7 @@ public class CachedTransformTests
 
         Assert.Equal(Fresh(leaf), leaf.WorldMatrix);
         Assert.Equal(Fresh(middle), middle.WorldMatrix);
+        Assert.Equal(FreshScale(leaf), leaf.LossyScale);
         Assert.NotEqual(version, leaf.WorldVersion);
         var settled = leaf.WorldVersion;
         _ = leaf.WorldMatrix;
@@ -45,4 +48,6 @@ public class CachedTransformTests
     }
 
     private static Matrix4x4 Fresh(Transform t) => t.Parent is null ? t.LocalMatrix : t.LocalMatrix * Fresh(t.Parent);
+
+    private static Vector3 FreshScale(Transform t) => t.Parent is null ? t.LocalScale : t.LocalScale * FreshScale(t.Parent);
 }
