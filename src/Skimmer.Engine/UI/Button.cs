@@ -46,11 +46,12 @@ public sealed class Button : Component
 
     /// <summary>
     /// Whether the arrow keys (a gamepad's pad and stick) move the focus to it. Buttons shown in
-    /// flight leave the arrows to steering and the boost; Tab still reaches them.
+    /// flight leave the arrows to steering and the boost, and Space to the pause; Tab still reaches
+    /// them and Enter presses them.
     /// </summary>
     public bool ReachedByArrows { get; set; } = true;
 
-    /// <summary>Holds the keyboard and gamepad focus: Enter or A presses it.</summary>
+    /// <summary>Holds the keyboard and gamepad focus: Enter, Space or A presses it.</summary>
     public bool IsFocused => World.Ui.Focused == GameObject;
 
     /// <summary>Can be pressed now: shown, interactable, and no opacity group above it blocks presses.</summary>

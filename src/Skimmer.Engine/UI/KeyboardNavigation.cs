@@ -6,9 +6,10 @@ namespace Skimmer.Engine.UI;
 
 /// <summary>
 /// Menus without the mouse: the arrow keys and Tab move the focus between the buttons that can be
-/// pressed now (a gamepad's pad and stick arrive as arrow keys), Enter presses the focused one (a
-/// gamepad's A arrives as Enter), and Escape presses the topmost back button (B arrives as Escape).
-/// Space stays the game's pause key and presses nothing. A key the menus used is taken from the
+/// pressed now (a gamepad's pad and stick arrive as arrow keys), Enter or Space presses the focused
+/// one (a gamepad's A arrives as Enter), and Escape presses the topmost back button (B arrives as
+/// Escape). Space presses only buttons the arrows reach, so over the flight's own buttons it stays
+/// the game's pause key. A key the menus used is taken from the
 /// game for as long as it is held. Left and Right only move a focus that is already there: in
 /// flight they steer; and no arrow reaches the buttons shown in flight, where Up boosts.
 /// </summary>
@@ -20,9 +21,9 @@ internal sealed class KeyboardNavigation
     public void Process(UiSystem ui, InputState input, bool typing)
     {
         var focused = FocusedButton(ui);
-        if (!typing && focused is not null && input.GetKeyDown(Key.Enter))
+        if (!typing && focused is not null && PressKey(input, focused) is { } press)
         {
-            input.Consume(Key.Enter);
+            input.Consume(press);
             ui.Click(focused);
             return;
         }
@@ -54,6 +55,11 @@ internal sealed class KeyboardNavigation
             ui.SetFocus(next.GameObject);
         }
     }
+
+    private static Key? PressKey(InputState input, Button focused) =>
+        input.GetKeyDown(Key.Enter) ? Key.Enter
+        : focused.ReachedByArrows && input.GetKeyDown(Key.Space) ? Key.Space
+        : null;
 
     private static Vector2 Direction(InputState input, bool hasFocus)
     {

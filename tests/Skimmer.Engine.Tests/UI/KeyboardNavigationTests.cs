@@ -37,7 +37,7 @@ public class KeyboardNavigationTests
     }
 
     [Fact]
-    public void Arrows_and_tab_move_the_focus_and_enter_presses_it_while_space_is_left_to_the_game()
+    public void Arrows_and_tab_move_the_focus_and_enter_or_space_presses_it_but_space_leaves_flight_buttons_to_the_game()
     {
         var play = AddButton("Play", new Vector2(0, 100));
         var shop = AddButton("Shop", new Vector2(0, 0));
@@ -64,7 +64,14 @@ public class KeyboardNavigationTests
         Tap(Key.Down);
         Tap(Key.Space);
         Tap(Key.Enter);
-        Assert.Equal(["Play", "Shop"], _presses);
+        Assert.Equal(["Play", "Shop", "Shop"], _presses);
+
+        // A button shown in flight, which the arrows leave alone: Space there is the game's pause key.
+        shop.ReachedByArrows = false;
+        Tap(Key.Space);
+        Assert.Equal(["Play", "Shop", "Shop"], _presses);
+        Tap(Key.Enter);
+        Assert.Equal(["Play", "Shop", "Shop", "Shop"], _presses);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Space_pauses_only_in_flight_and_not_again_while_the_pause_screen_shows_then_resume_continues()
+    public void Space_pauses_only_in_flight_and_a_second_space_presses_the_pause_screens_resume()
     {
         using var spine = new SpineGame();
         spine.Game.Tap(Key.Space);
@@ -54,19 +54,19 @@ public sealed class GameManagerTests
         Assert.Equal(GameState.Paused, Manager.state);
         Assert.Equal(0f, spine.World.Clock.TimeScale);
         Assert.True(Manager.pauseMenu.GameObject.ActiveSelf);
+        Assert.True(spine.Game.FindPath("PauseMenu/Resume")!.GetComponent<Engine.UI.Button>()!.IsFocused);
 
         var distance = Course.totalDistance;
-        spine.Game.Tap(Key.Space);
         spine.Game.Advance(1);
-        Assert.Equal(GameState.Paused, Manager.state);
         Assert.Equal(distance, Course.totalDistance);
 
         Player.speed = 10f;
-        spine.Game.Press("PauseMenu/Resume");
+        spine.Game.Tap(Key.Space);
         Assert.Equal(GameState.Playing, Manager.state);
         Assert.Equal(1f, spine.World.Clock.TimeScale);
         Assert.Equal(Player.startingSpeed, Player.speed);
         spine.Game.Advance(0.5);
+        Assert.Equal(GameState.Playing, Manager.state);
         Assert.False(Manager.pauseMenu.GameObject.ActiveSelf);
         Assert.True(Course.totalDistance > distance);
     }

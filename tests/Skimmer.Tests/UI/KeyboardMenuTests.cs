@@ -57,6 +57,25 @@ public sealed class KeyboardMenuTests
         Assert.NotNull(HudFocus(spine));
     }
 
+    [Fact]
+    public void Space_presses_the_focused_menu_button_but_in_flight_it_pauses_even_with_a_hud_button_focused()
+    {
+        using var spine = new SpineGame();
+        spine.Game.Advance(1.2);
+        spine.Game.Tap(Key.Space);
+        spine.Game.AdvanceUntil(() => GameManager.CurrentState == GameState.Playing, 5, "the run to start from Space");
+        spine.Game.ChooseStartSpeed();
+        Player.isInvincible = true;
+        spine.Game.Advance(2);
+
+        spine.Game.Tap(Key.Tab);
+        Assert.NotNull(HudFocus(spine));
+        var charges = ShieldActivatorButton.Instance!.TotalBooster;
+        spine.Game.Tap(Key.Space);
+        Assert.Equal(GameState.Paused, Manager.state);
+        Assert.Equal(charges, ShieldActivatorButton.Instance!.TotalBooster);
+    }
+
     // The HUD's button that holds the focus, if any.
     private static string? HudFocus(SpineGame spine) =>
         spine.World.Ui.Focused is { } focused && focused.Transform.Parent?.GameObject.Name == "HUD" ? focused.Name : null;
