@@ -20,6 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     internal static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
     private const float MinExtent = 0.001f;
+    // A solid primitive reaching this far round its centre is a backdrop (the fields beyond the course).
+    private const float BackdropRadius = 500f;
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ParticleDrawer _particles;
@@ -28,6 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
     private readonly List<(ParticleEffect Effect, Matrix4x4 World)> _bursts = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _translucent = [];
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _backdrops = [];
     private Material _material;
     private EngineCamera? _camera;
     private Vector3 _eye;
@@ -116,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Solid shapes cover what they draw over: blending them would only cost a read of every pixel.
         Rlgl.DisableColorBlend();
         DrawObjects(world);
+        DrawBackdrops();
         DrawSeeThrough();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -131,6 +135,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _viewRight = Vector3.Normalize(Vector3.Cross(forward, up));
         _tanHalfHeight = MathF.Tan(fov * MathF.PI / 360f);
         _tanHalfWidth = _tanHalfHeight * aspect;
+    }
+
+    // Backdrops go after the rest of the solid scene: the depth test then spares them every pixel the
+    // course in front covers, which a software renderer would otherwise shade twice.
+    private void DrawBackdrops()
+    {
+        foreach (var (renderer, matrix) in _backdrops)
+        {
+            DrawRenderer(renderer, matrix);
+        }
+        _backdrops.Clear();
+    }
+
+    private static bool IsBackdrop(MeshRenderer renderer, Matrix4x4 world)
+    {
+        var size = renderer.Size;
+        return 0.87f * MathF.Max(MathF.Abs(size.X), MathF.Max(MathF.Abs(size.Y), MathF.Abs(size.Z))) * MaxAxisScale(world) > BackdropRadius;
     }
 
     // See-through shapes (shadows, the shield) and particles go last and leave the depth alone,
@@ -175,6 +196,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _bursts.Clear();
         _translucent.Clear();
+        _backdrops.Clear();
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -205,6 +227,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 if (renderer.Color.A < 1f)
                 {
                     _translucent.Add((renderer, matrix));
+                }
+                else if (IsBackdrop(renderer, matrix))
+                {
+                    _backdrops.Add((renderer, matrix));
                 }
                 else
                 {
@@ -237,6 +263,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
         DrawTree(root, placement * Mirror);
+        DrawBackdrops();
         _bursts.Clear();
         DrawSeeThrough();
         Rlgl.SetCullFace(1);
