@@ -73,6 +73,8 @@ public sealed partial class Admob_Manager : Component
         _disableDefaultPlane = DisableDefaultPlane_Online;
         _primary.Closed += () => OnClosed(ref _primaryShownCode, InvincibleAfterPrimary);
         _fallback.Closed += () => OnClosed(ref _fallbackShownCode, InvincibleAfterFallback);
+        _primary.ShowFailed += _ => OnShowFailed(ref _primaryShownCode);
+        _fallback.ShowFailed += _ => OnShowFailed(ref _fallbackShownCode);
     }
 
     protected override void OnEnable()
@@ -278,6 +280,17 @@ public sealed partial class Admob_Manager : Component
             default:
                 World.Log.Info("No Reward");
                 break;
+        }
+    }
+
+    // No close will come, so the placement's action never happens; a panel hidden for it comes back.
+    private static void OnShowFailed(ref int shownCode)
+    {
+        var code = shownCode;
+        shownCode = NoCode;
+        if (code != NoCode)
+        {
+            Admob_Reward.instance?.InterstitialInsteadFailed(code);
         }
     }
 

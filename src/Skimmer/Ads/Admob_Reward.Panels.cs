@@ -16,6 +16,11 @@ public sealed partial class Admob_Reward
     private Coroutine? _reviveWindow;
     private Coroutine? _beforeAd;
 
+    // The panel a short advert was taken from, kept until that advert shows or fails to.
+    private TryAgainPanel? _insteadPanel;
+    private int _insteadCode;
+    private bool _insteadHidBreakPanel;
+
     /// <summary>Loading indicators of the revive, key and credit reward buttons.</summary>
     public GameObject? AdsLoading { get; set; }
 
@@ -117,6 +122,7 @@ public sealed partial class Admob_Reward
     {
         if (InterstitialInstead(3, LoadingAds_Phases))
         {
+            _insteadHidBreakPanel = PhaseComplete_Panels.Any(panel => panel.ActiveSelf);
             HidePhaseCompletePanels();
         }
     }
@@ -138,9 +144,36 @@ public sealed partial class Admob_Reward
             return false;
         }
 
-        panel?.Close();
+        _insteadPanel = panel;
+        _insteadCode = code;
+        _insteadHidBreakPanel = false;
+        panel?.SetAside();
         manager.ShowFullScreenAds(code);
         return true;
+    }
+
+    /// <summary>
+    /// A short advert taken in place of a rewarded one could not show: its close would have paid and
+    /// moved the player on, so without it the panels it hid come back and the choice stands.
+    /// </summary>
+    public void InterstitialInsteadFailed(int code)
+    {
+        if (_insteadPanel is not { } panel || code != _insteadCode)
+        {
+            return;
+        }
+
+        _insteadPanel = null;
+        World.Services.Toasts.Show(NoAdsAvailable, 2f);
+        if (_insteadHidBreakPanel && GameManager.instance is { PhaseBreak: true })
+        {
+            foreach (var breakPanel in PhaseComplete_Panels)
+            {
+                breakPanel.SetActive(true);
+            }
+        }
+
+        panel.GiveBack();
     }
 
     private void KeyButton(GameObject? indicator, bool beforeAdScreen)

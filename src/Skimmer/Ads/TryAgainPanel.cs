@@ -62,6 +62,22 @@ public sealed class TryAgainPanel : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>Hides the panel behind a short advert taken instead, keeping what it was opened for.</summary>
+    public void SetAside()
+    {
+        StopCoroutine(_retry);
+        _retry = null;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The panel set aside comes back as it was, its try-again button up, when that advert could not show.</summary>
+    public void GiveBack()
+    {
+        GameObject.SetActive(true);
+        LoadingText?.SetActive(false);
+        TryAgainButton?.SetActive(true);
+    }
+
     /// <summary>The close button: the panel goes and whoever opened it hears that no advert came.</summary>
     public void Dismiss()
     {

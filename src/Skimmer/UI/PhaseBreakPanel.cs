@@ -50,7 +50,8 @@ public sealed class PhaseBreakPanel : Component
         {
             var distance = game.levelManager.TotalDistance;
             // A run's distance only grows, a revive included: a shorter one is a new run, back at phase 1.
-            Phase = distance < _lastBreakDistance ? 1 : Math.Min(Phase + 1, LastPhase);
+            // The course stands still over a break, so the same distance is the same break shown again.
+            Phase = distance < _lastBreakDistance ? 1 : distance == _lastBreakDistance ? Phase : Math.Min(Phase + 1, LastPhase);
             _lastBreakDistance = distance;
             DistanceText?.SetNumber((long)MathF.Ceiling(distance), "m");
             CoinsText?.SetNumber(game.CoinsThisRun);

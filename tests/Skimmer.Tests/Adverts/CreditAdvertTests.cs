@@ -200,6 +200,33 @@ public sealed class CreditAdvertTests
         Assert.False(Credits.HudLifes);
     }
 
+    [Fact]
+    public void A_free_lives_short_advert_that_fails_to_show_gives_the_panel_back_whose_close_still_lets_the_course_go()
+    {
+        using var spine = AdvertGame.Start();
+        spine.Game.Ads.Refuse(Credits.idReward);
+        spine.Game.Ads.Refuse(Credits.FallBack_idReward);
+        spine.Game.Ads.FailShows(Admob_Manager.instence!.interstitialId);
+        spine.SettleInterstitials();
+        spine.StartRun();
+        spine.Game.Advance(1);
+        var lives = GameManager.instance!.FreeLifes;
+        Credits.LifesOnHud();
+        Credits.ShowRewardAd(11);
+        spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
+
+        spine.Game.Press("AdsTryAgainLives/Retry/Interstitial");
+        spine.Game.AdvanceFrames(2);
+        Assert.False(spine.Game.Ads.IsShowing);
+        Assert.True(Admob_Reward.instance!.HudLifes_LoadingPanel!.IsOpen);
+        Assert.False(SpineGame.Course.Enabled);
+        Assert.Equal(lives, GameManager.instance.FreeLifes);
+
+        spine.Game.Press("AdsTryAgainLives/Close");
+        Assert.True(SpineGame.Course.Enabled);
+        Assert.Equal(lives, GameManager.instance.FreeLifes);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

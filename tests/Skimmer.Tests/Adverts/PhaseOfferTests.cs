@@ -104,6 +104,35 @@ public sealed class PhaseOfferTests
         Assert.True(Player.isInvincible);
     }
 
+    [Fact]
+    public void A_short_advert_that_fails_to_show_gives_the_break_its_panels_back_and_a_second_one_still_pays()
+    {
+        using var spine = Flying(refuseCredits: true);
+        Break(spine);
+        var interstitial = Admob_Manager.instence!.interstitialId;
+        spine.Game.Ads.FailShows(interstitial);
+        spine.Game.Press(Offers + "NoAds");
+        spine.Game.Advance(TryAgainPanel.WaitSeconds + 0.1);
+
+        spine.Game.Press(RewardedAdsContent.PhasePanel + "/Retry/Interstitial");
+        spine.Game.AdvanceFrames(2);
+        Assert.False(spine.Game.Ads.IsShowing);
+        Assert.True(Manager.PhaseBreak);
+        Assert.True(spine.Game.FindPath(PhaseBreakScreen.Name)!.ActiveInHierarchy);
+        Assert.Equal(1, Panel.Phase);
+        Assert.True(Admob_Reward.instance!.LoadingAds_Phases!.IsOpen);
+        Assert.True(spine.Game.CanPress(RewardedAdsContent.PhasePanel + "/Retry/Interstitial"));
+        Assert.True(Admob_Manager.instence.AdmobRewardCredits_Ads);
+
+        spine.Game.Ads.Reset(interstitial);
+        spine.Game.AdvanceUntil(() => Admob_Manager.instence.IsPrimaryLoaded, 70, "a fresh interstitial");
+        spine.Game.Press(RewardedAdsContent.PhasePanel + "/Retry/Interstitial");
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+        AssertBreakEnded(spine);
+        Assert.True(WelcomBack_Controller.instance!.AdsRemoved!.ActiveSelf);
+    }
+
     private static void AssertBreakEnded(SpineGame spine)
     {
         Assert.False(Manager.PhaseBreak);
