@@ -39,6 +39,12 @@ public abstract class Collider : Component
     /// </summary>
     internal abstract bool MayTouch(Vector3 min, Vector3 max, float radius);
 
+    /// <summary>
+    /// The box that <see cref="MayTouch"/> tests for a sphere of <paramref name="radius"/>: a query box
+    /// overlaps it exactly when MayTouch says yes, so a fan of casts works it out once for them all.
+    /// </summary>
+    internal abstract void CastBounds(float radius, out Vector3 min, out Vector3 max);
+
     internal abstract void WorldBounds(out Vector3 min, out Vector3 max);
 
     /// <summary>True when the world matrix or the shape changed since the derived values were last worked out.</summary>
@@ -61,6 +67,12 @@ public abstract class Collider : Component
         centre.X + extent.X >= min.X && centre.X - extent.X <= max.X &&
         centre.Y + extent.Y >= min.Y && centre.Y - extent.Y <= max.Y &&
         centre.Z + extent.Z >= min.Z && centre.Z - extent.Z <= max.Z;
+
+    /// <summary>The test of <see cref="Overlaps"/> on bounds worked out beforehand (the same sums, so the same answers).</summary>
+    internal static bool Overlaps(in Vector3 boundsMin, in Vector3 boundsMax, Vector3 min, Vector3 max) =>
+        boundsMax.X >= min.X && boundsMin.X <= max.X &&
+        boundsMax.Y >= min.Y && boundsMin.Y <= max.Y &&
+        boundsMax.Z >= min.Z && boundsMin.Z <= max.Z;
 }
 
 public sealed class BoxCollider : Collider
@@ -139,8 +151,18 @@ public sealed class BoxCollider : Collider
     internal override bool MayTouch(Vector3 min, Vector3 max, float radius)
     {
         Refresh();
-        return Overlaps(_worldCentre, (_worldExtent + _extentPerRadius * radius) * 1.001f + new Vector3(1e-3f), min, max);
+        return Overlaps(_worldCentre, CastExtent(radius), min, max);
     }
+
+    internal override void CastBounds(float radius, out Vector3 min, out Vector3 max)
+    {
+        Refresh();
+        var extent = CastExtent(radius);
+        min = _worldCentre - extent;
+        max = _worldCentre + extent;
+    }
+
+    private Vector3 CastExtent(float radius) => (_worldExtent + _extentPerRadius * radius) * 1.001f + new Vector3(1e-3f);
 
     internal override void WorldBounds(out Vector3 min, out Vector3 max)
     {
@@ -232,6 +254,14 @@ public sealed class SphereCollider : Collider
     }
 
     internal override bool MayTouch(Vector3 min, Vector3 max, float radius) => Overlaps(WorldCenter, new Vector3(WorldRadius + radius), min, max);
+
+    internal override void CastBounds(float radius, out Vector3 min, out Vector3 max)
+    {
+        var c = WorldCenter;
+        var extent = new Vector3(WorldRadius + radius);
+        min = c - extent;
+        max = c + extent;
+    }
 
     internal override void WorldBounds(out Vector3 min, out Vector3 max)
     {

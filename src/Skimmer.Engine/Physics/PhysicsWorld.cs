@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skimmer.Engine.Scene;
 
 namespace Skimmer.Engine.Physics;
@@ -16,6 +17,7 @@ public sealed class PhysicsWorld(World world)
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
     private readonly List<Collider> _candidates = new(512);
+    private readonly List<CastBox> _candidateBounds = new(512);
     private HashSet<long> _contacts = Warmed(new HashSet<long>(64));
     private HashSet<long> _nextContacts = Warmed(new HashSet<long>(64));
     private int _nextId;
@@ -93,15 +95,25 @@ public sealed class PhysicsWorld(World world)
         }
 
         _candidates.Clear();
+        _candidateBounds.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
-            if ((hitTriggers || !collider.IsTrigger) && (layerMask & (1 << collider.GameObject.Layer)) != 0 && collider.MayTouch(sweepMin, sweepMax, radius))
+            if ((!hitTriggers && collider.IsTrigger) || (layerMask & (1 << collider.GameObject.Layer)) == 0)
+            {
+                continue;
+            }
+
+            collider.CastBounds(radius, out var boundsMin, out var boundsMax);
+            if (Collider.Overlaps(boundsMin, boundsMax, sweepMin, sweepMax))
             {
                 _candidates.Add(collider);
+                _candidateBounds.Add(new CastBox(boundsMin, boundsMax));
             }
         }
 
+        // Each cast tests the candidates' bounds as worked out above, so only the exact tests remain per cast.
+        var bounds = CollectionsMarshal.AsSpan(_candidateBounds);
         for (var o = 0; o < origins.Length; o++)
         {
             var origin = origins[o];
@@ -109,10 +121,10 @@ public sealed class PhysicsWorld(World world)
             var min = Vector3.Min(origin, end);
             var max = Vector3.Max(origin, end);
             var best = float.MaxValue;
-            for (var i = 0; i < _candidates.Count; i++)
+            for (var i = 0; i < bounds.Length; i++)
             {
-                var collider = _candidates[i];
-                if (collider.MayTouch(min, max, radius) && collider.SphereCast(origin, radius, direction, maxDistance, out var distance) && distance < best)
+                ref readonly var box = ref bounds[i];
+                if (Collider.Overlaps(box.Min, box.Max, min, max) && _candidates[i].SphereCast(origin, radius, direction, maxDistance, out var distance) && distance < best)
                 {
                     best = distance;
                 }
@@ -290,4 +302,6 @@ public sealed class PhysicsWorld(World world)
             }
         }
     }
+
+    private readonly record struct CastBox(Vector3 Min, Vector3 Max);
 }

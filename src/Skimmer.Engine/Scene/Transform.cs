@@ -9,6 +9,8 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _rotationScale = Matrix4x4.Identity;
+    private bool _rotationScaleDirty;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty;
@@ -38,6 +40,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
+            _rotationScaleDirty = true;
             MarkMoved();
         }
     }
@@ -48,6 +51,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
+            _rotationScaleDirty = true;
             MarkMoved();
         }
     }
@@ -59,21 +63,31 @@ public sealed class Transform
         set => LocalRotation = FromEuler(value);
     }
 
-    /// <summary>Scale, then rotation, then translation; built in place rather than by two matrix products.</summary>
+    /// <summary>
+    /// Scale, then rotation, then translation; built in place rather than by two matrix products. The
+    /// rotation and scale part is kept until either changes, as the course's blocks only ever move.
+    /// </summary>
     public Matrix4x4 LocalMatrix
     {
         get
         {
-            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
-            m.M11 *= _localScale.X;
-            m.M12 *= _localScale.X;
-            m.M13 *= _localScale.X;
-            m.M21 *= _localScale.Y;
-            m.M22 *= _localScale.Y;
-            m.M23 *= _localScale.Y;
-            m.M31 *= _localScale.Z;
-            m.M32 *= _localScale.Z;
-            m.M33 *= _localScale.Z;
+            if (_rotationScaleDirty)
+            {
+                var r = Matrix4x4.CreateFromQuaternion(_localRotation);
+                r.M11 *= _localScale.X;
+                r.M12 *= _localScale.X;
+                r.M13 *= _localScale.X;
+                r.M21 *= _localScale.Y;
+                r.M22 *= _localScale.Y;
+                r.M23 *= _localScale.Y;
+                r.M31 *= _localScale.Z;
+                r.M32 *= _localScale.Z;
+                r.M33 *= _localScale.Z;
+                _rotationScale = r;
+                _rotationScaleDirty = false;
+            }
+
+            var m = _rotationScale;
             m.M41 = _localPosition.X;
             m.M42 = _localPosition.Y;
             m.M43 = _localPosition.Z;
