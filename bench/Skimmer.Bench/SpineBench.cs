@@ -42,30 +42,37 @@ public static class SpineBench
         StoodStill,
     }
 
-    private sealed class Group(string name)
+    // Sized for the whole run, so the bench's own lists do not grow, and collect, while it measures.
+    private sealed class Group(string name, int frames)
     {
-        public readonly Samples Micros = new(4096);
-        public readonly Samples Bytes = new(4096);
+        public readonly Samples Micros = new(frames);
+        public readonly Samples Processor = new(frames);
+        public readonly Samples Bytes = new(frames);
         public readonly double[] Phases = new double[FramePhases.Count];
         public readonly long[] PhaseBytes = new long[FramePhases.Count];
 
         public void Print(TextWriter output)
         {
             output.WriteLine(
-                $"  {name}: frames={Micros.Count} mean={Micros.Mean:F1}us p99={Micros.P99:F1}us max={Micros.Max:F1}us " +
+                $"  {name}: frames={Micros.Count} mean={Micros.Mean:F1}us p99={Micros.P99:F1}us max={Micros.Max:F1}us cpu mean={Processor.Mean:F1}us p99={Processor.P99:F1}us " +
                 $"alloc mean={Bytes.Mean:F0}B max={Bytes.Max:F0}B allocating={Bytes.CountOver(0)}");
         }
     }
 
     private static void Steady(HeadlessGame game, TextWriter output, int frames)
     {
-        Group[] groups = [new("flight"), new("row spawn (in flight)"), new("other (menus, start-speed choice, game over, restart)"), new("stood still (an advert over the game)")];
+        Group[] groups =
+        [
+            new("flight", frames), new("row spawn (in flight)", frames), new("other (menus, start-speed choice, game over, restart)", frames),
+            new("stood still (an advert over the game)", frames),
+        ];
         var phases = new FramePhases();
         game.World.Phases = phases;
         var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         long bytesInAll = 0;
         var all = new Samples(frames);
         var inFlight = new Samples(frames);
+        var inFlightProcessor = new Samples(frames);
         for (var i = 0; i < frames; i++)
         {
             var course = GameManager.LevelManager;
@@ -74,9 +81,11 @@ public static class SpineBench
             var movingBefore = GameManager.Player.Speed > 0f;
             var frameBefore = game.World.Clock.FrameCount;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var processor = ThreadClock.Micros();
             var start = Stopwatch.GetTimestamp();
             game.AdvanceFrames(1);
             var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            processor = ThreadClock.Micros() - processor;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
             bytesInAll += allocated;
             // A frame under an advert runs no step of the world (its step timings are the last frame's),
@@ -90,9 +99,11 @@ public static class SpineBench
             if (flying)
             {
                 inFlight.Add(micros);
+                inFlightProcessor.Add(processor);
             }
 
             group.Micros.Add(micros);
+            group.Processor.Add(processor);
             group.Bytes.Add(allocated);
             for (var p = 0; p < FramePhases.Count && stepped; p++)
             {
@@ -105,7 +116,7 @@ public static class SpineBench
         var minutes = frames * HeadlessGame.FrameTime / 60.0;
         output.WriteLine(
             $"spine steady ({frames} frames, autopilot): all mean={all.Mean:F1}us p99={all.P99:F1}us; " +
-            $"in flight mean={inFlight.Mean:F1}us p99={inFlight.P99:F1}us max={inFlight.Max:F1}us; " +
+            $"in flight mean={inFlight.Mean:F1}us p99={inFlight.P99:F1}us max={inFlight.Max:F1}us (cpu mean={inFlightProcessor.Mean:F1}us p99={inFlightProcessor.P99:F1}us); " +
             $"alloc/min={bytesInAll / minutes:F0}B gc0={GC.CollectionCount(0) - gen0} gc1={GC.CollectionCount(1) - gen1} gc2={GC.CollectionCount(2) - gen2}");
         foreach (var group in groups)
         {
