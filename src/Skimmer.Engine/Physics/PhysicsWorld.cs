@@ -12,12 +12,13 @@ namespace Skimmer.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld(World world)
 {
-    // Sized for a course's worth of shapes, so the first busy rows do not grow them mid-flight.
-    private readonly List<Collider> _colliders = new(512);
+    // Sized for a course's worth of shapes (the busiest sections pass 512), so the first busy rows do
+    // not grow them mid-flight.
+    private readonly List<Collider> _colliders = new(2048);
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
-    private readonly List<Collider> _candidates = new(512);
-    private readonly List<CastBox> _candidateBounds = new(512);
+    private readonly List<Collider> _candidates = new(2048);
+    private readonly List<CastBox> _candidateBounds = new(2048);
     private HashSet<long> _contacts = Warmed(new HashSet<long>(64));
     private HashSet<long> _nextContacts = Warmed(new HashSet<long>(64));
     private int _nextId;

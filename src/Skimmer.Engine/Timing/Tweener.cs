@@ -7,7 +7,8 @@ namespace Skimmer.Engine.Timing;
 /// <summary>Advances every running tween once a frame, in scaled or real time as each asks.</summary>
 public sealed class Tweener(Clock clock, Log log)
 {
-    private readonly List<Tween> _running = [];
+    // Room for every tween the screens and effects run at once, so starting one never grows the list.
+    private readonly List<Tween> _running = new(256);
     private bool _advancing;
 
     public int Count => _running.Count;
