@@ -140,6 +140,7 @@ public static class SpineBench
         var restarts = 0;
         var wasDead = false;
         var frameTimes = new Samples(minutes * 3600);
+        var frameProcessor = new Samples(minutes * 3600);
         var built = world.Pools.Built;
         var allocating = new int[minutes];
         var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
@@ -151,9 +152,11 @@ public static class SpineBench
                 var wasFlying = GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed && GameManager.Player.Speed > 0f;
                 var frameBefore = world.Clock.FrameCount;
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var processor = ThreadClock.Micros();
                 var start = Stopwatch.GetTimestamp();
                 game.AdvanceFrames(1);
                 frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+                frameProcessor.Add(ThreadClock.Micros() - processor);
                 var flying = wasFlying && world.Clock.FrameCount != frameBefore && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
                     && GameManager.Player.Speed > 0f;
                 allocating[minute] += flying && GC.GetAllocatedBytesForCurrentThread() > bytes ? 1 : 0;
@@ -172,7 +175,8 @@ public static class SpineBench
         output.WriteLine(
             $"spine soak ({minutes} simulated minutes): {minutes * 60 / wall.Elapsed.TotalSeconds:F0}x real time; " +
             $"flight frames allocating={allocating.Sum()} (last in minute {lastAllocating + 1}); {collections}; " +
-            $"frames over {SlowFrameMicros / 1000:F0} ms={frameTimes.CountOver(SlowFrameMicros)} worst={frameTimes.Max / 1000:F2}ms p99.9={frameTimes.Percentile(0.999):F0}us; " +
+            $"frames over {SlowFrameMicros / 1000:F0} ms={frameTimes.CountOver(SlowFrameMicros)} (by processor time={frameProcessor.CountOver(SlowFrameMicros)}) " +
+            $"worst={frameTimes.Max / 1000:F2}ms (cpu {frameProcessor.Max / 1000:F2}ms) p99.9={frameTimes.Percentile(0.999):F0}us; " +
             $"live objects first={first} min={min} max={max} last={world.Objects.Count} " +
             $"components={world.ComponentCount} colliders={world.Physics.ColliderCount} pooled trees built={world.Pools.Built - built} (in the soak) reused={world.Pools.Reused} free={world.Pools.FreeCount} game overs={restarts} distance={GameManager.LevelManager.totalDistance:F0}");
     }
