@@ -3,29 +3,17 @@ using Raylib_cs;
 using Skimmer.Desktop.Ui;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
+using Skimmer.UI;
 
 namespace Skimmer.Desktop.Ads;
 
 /// <summary>
 /// Visible banners drawn as a phone shows them: a light creative with the network's "Ad" mark and
 /// AdChoices corner, an app icon, a headline and an install button; the medium rectangle gets a
-/// picture above its texts. Fixed sizes grow with the canvas, the adaptive one spans the window.
-/// Top banners keep below the menus' top row; while the HUD is up, banners keep clear of its controls:
-/// the corner ones below or above its rows, the full-width one between its bottom corners.
+/// picture above its texts, each where <see cref="BannerLayout"/> places it.
 /// </summary>
 internal sealed class BannerPainter(FontSet fonts) : IDisposable
 {
-    // Canvas units the HUD takes at the top (distance, fuel, pause; the coins, keys and hearts column
-    // on the right reaches lower) and at the bottom (boost, shield).
-    private const float HudTopRow = 100f;
-    private const float HudTopRightColumn = 236f;
-
-    // The menus keep a row of counters and buttons along the top as well.
-    private const float MenuTopRow = 92f;
-    private const float HudBottomRow = 122f;
-
-    // The HUD's bottom corners (shield and boost) are this wide; a full-width banner fits between them.
-    private const float HudBottomCorner = 262f;
     private const string Headline = "Fly further with Skimmer";
     private const string StripHeadline = "Skimmer";
     private const string Subline = "Simulated ad network";
@@ -59,7 +47,7 @@ internal sealed class BannerPainter(FontSet fonts) : IDisposable
             }
 
             var banner = banners[i];
-            var box = Place(banner, s, width, height, hudShown);
+            var box = layout.ToScreen(BannerLayout.Place(banner, new Vector2(width, height), hudShown));
             Raylib.DrawRectangleRec(new Rectangle(box.X + 2 * s, box.Y + 3 * s, box.Width, box.Height), Shadow);
             Raylib.DrawRectangleGradientV((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, Face, FaceLow);
             Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, s), Edge);
@@ -74,27 +62,6 @@ internal sealed class BannerPainter(FontSet fonts) : IDisposable
 
             DrawMarks(box, s, _texts[i]);
         }
-    }
-
-    /// <summary>The banner's box on screen: its corner or edge, below or above the HUD's rows while the HUD is up.</summary>
-    private static Rectangle Place(BannerAd banner, float s, int width, int height, bool hudShown)
-    {
-        if (banner.Size == BannerSize.AdaptiveFullWidth && hudShown)
-        {
-            // At the bottom edge between the HUD's corner buttons, under the plane rather than over it.
-            var room = (int)(width - 2 * HudBottomCorner * s);
-            var (_, stripHeight) = banner.PixelSize(room);
-            return new Rectangle((width - room) / 2f, height - stripHeight, room, stripHeight);
-        }
-
-        var (bw, bh) = banner.PixelSize(width);
-        var (w, h) = banner.Size == BannerSize.AdaptiveFullWidth ? (bw, bh) : (bw * s, bh * s);
-        var right = banner.Position is BannerPosition.TopRight or BannerPosition.BottomRight;
-        var top = banner.Position is BannerPosition.Top or BannerPosition.TopRight;
-        var x = right ? width - w : (width - w) / 2f;
-        var topInset = banner.Position == BannerPosition.TopRight ? HudTopRightColumn : HudTopRow;
-        var y = top ? (hudShown ? topInset : MenuTopRow) * s : height - h - (hudShown ? HudBottomRow * s : 0f);
-        return new Rectangle(x, y, w, h);
     }
 
     // A strip: icon, headline over subline, install button on the right.

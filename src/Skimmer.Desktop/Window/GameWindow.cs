@@ -208,7 +208,7 @@ internal sealed class GameWindow : IDisposable
         // A full-screen advert covers the banners, as on a phone: they come back when it closes.
         if (ads.Showing is null)
         {
-            _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height, Skimmer.UI.HUD.instance is { canvasGroup.Alpha: > 0f });
+            _banners.Draw(ads.VisibleBanners, _ui.Layout, width, height, Skimmer.UI.BannerLayout.HudShown);
         }
         _toasts.Draw(host.Services.Toasts.Current, _ui.Layout);
         if (ads.Showing is { } showing)
