@@ -1,7 +1,8 @@
-using System.Numerics;
 using Skimmer.Content.Screens;
 using Skimmer.Engine.Scene;
+using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
+using Skimmer.UI;
 
 namespace Skimmer.Tests.UI;
 
@@ -51,23 +52,52 @@ public class ScreenLayoutTests
         }
     }
 
-    [Fact]
-    public void At_every_window_shape_the_restart_menus_buttons_stay_clear_of_the_medium_banner_a_crash_may_bring()
+    // The revive offer is a small card and clears the banners whole; the restart menu's card is wider
+    // than the room between them on a wide window, so only what is on it is kept clear.
+    public static TheoryData<string, string?, bool> CrashScreens() => new()
     {
-        using var f = MenuFixture.GameScreens(showScreen: MenuScreens.RestartMenu);
+        { MenuScreens.ReviveOptions, null, true },
+        { MenuScreens.RestartMenu, null, false },
+        { MenuScreens.RestartMenu, "NewRecordScreen", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrashScreens))]
+    public void At_every_window_shape_the_crash_screens_keep_their_buttons_and_counts_clear_of_the_corner_banners(string name, string? layout, bool wholeCard)
+    {
+        using var f = MenuFixture.GameScreens(showScreen: name);
         f.Frames(2);
+        if (layout is not null)
+        {
+            f.Find($"{name}/NormalScreen").GetComponent<CanvasGroup>()!.Alpha = 0f;
+            f.Find($"{name}/{layout}").GetComponent<CanvasGroup>()!.Alpha = 1f;
+        }
+
+        // A crash may bring the medium rectangle, and the top-right banner stays from the start button.
+        var ads = f.World.Services.Ads;
+        BannerAd[] banners = [ads.CreateBanner("top", BannerSize.Standard, BannerPosition.TopRight), ads.CreateBanner("medium", BannerSize.MediumRectangle, BannerPosition.BottomRight)];
         foreach (var screen in LayoutAssert.Screens)
         {
             f.World.InputSource.ScreenSize = screen;
-            var canvas = f.World.Ui.CanvasSize;
-            // The medium rectangle: 300 by 250 canvas units in the bottom right corner.
-            var banner = new UiRect(new Vector2(canvas.X - 300f, 0f), new Vector2(300f, 250f));
-            var buttons = new List<(string Path, UiRect Rect)>();
-            Collect(f.Find(MenuScreens.RestartMenu), MenuScreens.RestartMenu, buttons, [], insideButton: false);
-            Assert.NotEmpty(buttons);
-            foreach (var (path, rect) in buttons)
+            var needed = new List<(string Path, UiRect Rect)>();
+            Collect(f.Find(name), name, needed, needed, insideButton: false);
+            Assert.Contains(needed, item => item.Path.EndsWith("/Keys", StringComparison.Ordinal));
+            if (wholeCard)
             {
-                Assert.False(LayoutAssert.Overlap(rect, banner), $"{path} at {rect} lies under the medium banner at {screen}.");
+                needed.Add(($"{name}/Panel", f.Find($"{name}/Panel").GetComponent<RectTransform>()!.CanvasRect));
+            }
+
+            // The HUD may still be sliding out as the screen comes up, which lifts the banners.
+            foreach (var hudShown in new[] { false, true })
+            {
+                foreach (var banner in banners)
+                {
+                    var box = BannerLayout.Place(banner, screen, hudShown);
+                    foreach (var (path, rect) in needed)
+                    {
+                        Assert.False(LayoutAssert.Overlap(rect, box), $"{path} at {rect} lies under the {banner.Size} banner at {box} on a {screen} window.");
+                    }
+                }
             }
         }
     }

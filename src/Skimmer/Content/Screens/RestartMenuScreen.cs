@@ -28,8 +28,9 @@ internal static class RestartMenuScreen
     public static void Build(ScreenContext ctx)
     {
         var screen = ScreenKit.Panel(ctx, MenuScreens.RestartMenu, "GAME OVER", Width, Height, new RestartMenu(), titleWidth: 420);
-        // The keys a revive would spend, written by the wallet whenever they change.
-        screen.Counter("KeysCounter", "Keys", "key", Width / 2 - 40 - 80, ScreenKit.TitleY(Height), 160);
+        // The keys a revive would spend, written by the wallet whenever they change; on the left of
+        // the title, as the top-right banner may sit over the right end of the title row.
+        screen.Counter("KeysCounter", "Keys", "key", -(Width / 2 - 30 - 80), ScreenKit.TitleY(Height), 160);
 
         var normal = screen.Add("NormalScreen").Fill().Group();
         normal.Label("DistanceLabel", "DISTANCE", UiStyle.Caption, 0, 150, 400, 36);

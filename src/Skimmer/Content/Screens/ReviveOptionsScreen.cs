@@ -16,7 +16,8 @@ namespace Skimmer.Content.Screens;
 /// </summary>
 internal static class ReviveOptionsScreen
 {
-    private const float Width = 700;
+    // Narrow enough to end short of the corner banners a crash may bring, at any window shape.
+    private const float Width = 620;
     private const float Height = 540;
 
     public static void Build(ScreenContext ctx)
@@ -25,7 +26,7 @@ internal static class ReviveOptionsScreen
         screen.Add("TimerRing").At(0, 82).Size(150, 150).Image(UiStyle.Well, ImageShape.Circle, UiStyle.Gold);
         screen.Label("Timer", "5", UiStyle.BigNumber with { Size = 88, Color = UiStyle.Gold }, 0, 82, 150, 150);
 
-        var choice = UiStyle.Reward with { Width = 280, Height = 80 };
+        var choice = UiStyle.Reward with { Width = 260, Height = 80 };
         var y = -38;
         var left = Widgets.RowX(0, 2, choice.Width, 30);
         var right = Widgets.RowX(1, 2, choice.Width, 30);
