@@ -64,10 +64,12 @@ internal static class AdsContent
     public static void AddToRestartMenu(UiNode restartMenu) =>
         restartMenu.Button(Double, "2X CREDITS", UiStyle.Reward with { Width = 230 }, RestartMenuScreen.CreditsRowX, -95, "video");
 
-    // A strip over whatever shows, while an advert is on its way; hidden as built.
+    // A strip over whatever shows, while an advert is on its way; hidden as built. It hangs from the
+    // top edge between the corners, where the loading screen it opens over has no words and no
+    // banner sits; lower down it would hide that screen's GET READY and its bar.
     private static GameObject BuildLoadingPanel(World world, Transform canvas)
     {
-        var panel = UiNode.Create(world, LoadingPanel, canvas).At(0, -250).Size(420, 64);
+        var panel = UiNode.Create(world, LoadingPanel, canvas).Anchor(UiAnchor.Top).At(0, -24).Size(420, 64);
         panel.Add("Backing").Fill().Image(Color.FromRgb(0x0E1629, 0.85f), ImageShape.Rounded, UiStyle.PillEdge).Object.GetComponent<Image>()!.RaycastTarget = false;
         panel.Add("Icon").Anchor(UiAnchor.Left).At(18, 0).Size(36, 36).Image(Color.Clear, icon: "video").Object.GetComponent<Image>()!.RaycastTarget = false;
         panel.Label("Text", "Ads Loading...", new TextStyle(28, UiStyle.Ink, Bold: true), 22, 0, 340, 48);

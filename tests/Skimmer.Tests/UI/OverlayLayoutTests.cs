@@ -1,0 +1,69 @@
+using Skimmer.Ads;
+using Skimmer.Engine.Scene;
+using Skimmer.Engine.UI;
+using Skimmer.Tests.GameFlow;
+using Skimmer.Tests.Modes;
+using Skimmer.UI;
+
+namespace Skimmer.Tests.UI;
+
+/// <summary>Strips that come up over a screen in play, and the banners beside them, hide nothing the screen says.</summary>
+public sealed class OverlayLayoutTests
+{
+    [Fact]
+    public void The_adverts_loading_strip_over_the_endless_challenges_start_leaves_its_words_and_bar_in_view_and_no_banner_over_it()
+    {
+        using var spine = new SpineGame();
+        var banners = Admob_Banner.instance!;
+        banners.DfaultBannerShow();
+        banners.ShowMediumBanner();
+        spine.Game.AdvanceUntil(() => banners.banner!.IsVisible && banners.Mediumbanner!.IsVisible, 3, "the top and medium banners");
+
+        spine.OpenModes();
+        spine.Game.Press(MissionGame.Select + "/Endless");
+        spine.Game.Advance(1);
+        var strip = spine.Game.FindPath("LoadingAdsPanel")!;
+        var loading = spine.Game.FindPath("LevelLoading")!;
+        Assert.True(strip.ActiveInHierarchy && loading.ActiveInHierarchy);
+
+        foreach (var screen in LayoutAssert.Screens)
+        {
+            spine.World.InputSource.ScreenSize = screen;
+            var stripRect = strip.GetComponent<RectTransform>()!.CanvasRect;
+            LayoutAssert.OnCanvas(spine.World.Ui.CanvasSize, $"the strip at {screen}", stripRect);
+            var shown = new List<(string Path, UiRect Rect)>();
+            Collect(loading, "LevelLoading", shown);
+            Assert.Contains(shown, item => item.Path == "LevelLoading/Loading");
+            Assert.Contains(shown, item => item.Path == "LevelLoading/Bar");
+            foreach (var (path, rect) in shown)
+            {
+                Assert.False(LayoutAssert.Overlap(stripRect, rect), $"The strip at {stripRect} hides {path} at {rect} on a {screen} window.");
+            }
+
+            foreach (var banner in spine.Game.Host.Services.Ads.VisibleBanners)
+            {
+                var box = BannerLayout.Place(banner, screen, BannerLayout.HudShown);
+                Assert.False(LayoutAssert.Overlap(stripRect, box), $"The {banner.Size} banner at {box} lies over the strip at {stripRect} on a {screen} window.");
+            }
+        }
+    }
+
+    // What the loading screen shows: its words and its bar.
+    private static void Collect(GameObject obj, string path, List<(string, UiRect)> into)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (obj.GetComponent<Text>() is { Content.Length: > 0 } || obj.Name == "Bar")
+        {
+            into.Add((path, obj.GetComponent<RectTransform>()!.CanvasRect));
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            Collect(obj.Child(i), path + "/" + obj.Child(i).Name, into);
+        }
+    }
+}
