@@ -30,6 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Stack<(Transform Node, Matrix4x4 Parent)> _walk = new();
     private readonly List<(ParticleEffect Effect, Matrix4x4 World)> _bursts = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _translucent = [];
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _grounds = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _backdrops = [];
     private Material _material;
     private EngineCamera? _camera;
@@ -137,14 +138,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _tanHalfWidth = _tanHalfHeight * aspect;
     }
 
-    // Backdrops go after the rest of the solid scene: the depth test then spares them every pixel the
-    // course in front covers, which a software renderer would otherwise shade twice.
+    // The ground goes after what stands on it, and the backdrops after the ground: the depth test then
+    // spares each the pixels covered in front of it, which a software renderer would otherwise shade twice.
     private void DrawBackdrops()
     {
+        foreach (var (renderer, matrix) in _grounds)
+        {
+            DrawRenderer(renderer, matrix);
+        }
         foreach (var (renderer, matrix) in _backdrops)
         {
             DrawRenderer(renderer, matrix);
         }
+        _grounds.Clear();
         _backdrops.Clear();
     }
 
@@ -196,6 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _bursts.Clear();
         _translucent.Clear();
+        _grounds.Clear();
         _backdrops.Clear();
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
@@ -231,6 +238,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 else if (IsBackdrop(renderer, matrix))
                 {
                     _backdrops.Add((renderer, matrix));
+                }
+                else if (renderer.Surface == Surface.Terrain)
+                {
+                    _grounds.Add((renderer, matrix));
                 }
                 else
                 {
