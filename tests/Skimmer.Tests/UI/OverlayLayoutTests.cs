@@ -14,11 +14,7 @@ public sealed class OverlayLayoutTests
     public void The_adverts_loading_strip_over_the_endless_challenges_start_leaves_its_words_and_bar_in_view_and_no_banner_over_it()
     {
         using var spine = new SpineGame();
-        var banners = Admob_Banner.instance!;
-        banners.DfaultBannerShow();
-        banners.ShowMediumBanner();
-        spine.Game.AdvanceUntil(() => banners.banner!.IsVisible && banners.Mediumbanner!.IsVisible, 3, "the top and medium banners");
-
+        ShowCornerBanners(spine);
         spine.OpenModes();
         spine.Game.Press(MissionGame.Select + "/Endless");
         spine.Game.Advance(1);
@@ -46,6 +42,46 @@ public sealed class OverlayLayoutTests
                 Assert.False(LayoutAssert.Overlap(stripRect, box), $"The {banner.Size} banner at {box} lies over the strip at {stripRect} on a {screen} window.");
             }
         }
+    }
+
+    public static TheoryData<string, string?> ModePanels() => new()
+    {
+        { MissionGame.MissionsPanel, null },
+        { MissionGame.ModesScreen + "/HighScore_Panel", "HighScore_Table" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ModePanels))]
+    public void At_every_window_shape_the_mode_panels_keep_their_buttons_and_words_clear_of_the_banners_the_start_button_brings(string panel, string? table)
+    {
+        using var spine = new SpineGame();
+        ShowCornerBanners(spine);
+        spine.OpenModes();
+        var root = spine.Game.FindPath(panel)!;
+        root.SetActive(true);
+        if (table is not null)
+        {
+            root.Find("WaitForScore")!.SetActive(false);
+            root.Find(table)!.SetActive(true);
+        }
+
+        spine.Game.AdvanceFrames(2);
+        foreach (var screen in LayoutAssert.Screens)
+        {
+            spine.World.InputSource.ScreenSize = screen;
+            var needed = LayoutAssert.Needed(root, panel);
+            Assert.NotEmpty(needed);
+            LayoutAssert.ClearOfBanners(needed, spine.Game.Host.Services.Ads.VisibleBanners, screen, BannerLayout.HudShown);
+        }
+    }
+
+    // As the start button leaves them over the modes screen: the top-right banner and the medium rectangle.
+    private static void ShowCornerBanners(SpineGame spine)
+    {
+        var banners = Admob_Banner.instance!;
+        banners.DfaultBannerShow();
+        banners.ShowMediumBanner();
+        spine.Game.AdvanceUntil(() => banners.banner!.IsVisible && banners.Mediumbanner!.IsVisible, 3, "the top and medium banners");
     }
 
     // What the loading screen shows: its words and its bar.

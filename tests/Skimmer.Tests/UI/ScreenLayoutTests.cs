@@ -2,7 +2,6 @@ using Skimmer.Content.Screens;
 using Skimmer.Engine.Scene;
 using Skimmer.Engine.Services;
 using Skimmer.Engine.UI;
-using Skimmer.UI;
 
 namespace Skimmer.Tests.UI;
 
@@ -52,18 +51,23 @@ public class ScreenLayoutTests
         }
     }
 
-    // The revive offer is a small card and clears the banners whole; the restart menu's card is wider
-    // than the room between them on a wide window, so only what is on it is kept clear.
-    public static TheoryData<string, string?, bool> CrashScreens() => new()
+    // A crash may bring the medium rectangle; the start button brings it with the modes screen, and
+    // the top-right banner stays from then on. The revive offer is a small card and clears the banners
+    // whole; the other cards are wider than the room between them on a wide window, so only what is
+    // on them is kept clear. The HUD may still be sliding out as a crash screen comes up, which lifts
+    // the banners; the menus open with no HUD.
+    public static TheoryData<string, string?, bool, bool> ScreensWithCornerBanners() => new()
     {
-        { MenuScreens.ReviveOptions, null, true },
-        { MenuScreens.RestartMenu, null, false },
-        { MenuScreens.RestartMenu, "NewRecordScreen", false },
+        { MenuScreens.ReviveOptions, null, true, true },
+        { MenuScreens.RestartMenu, null, false, true },
+        { MenuScreens.RestartMenu, "NewRecordScreen", false, true },
+        { "MainMenu/SceneSelection/Select_Level", null, false, false },
+        { "MainMenu/LevelsPanel", null, false, false },
     };
 
     [Theory]
-    [MemberData(nameof(CrashScreens))]
-    public void At_every_window_shape_the_crash_screens_keep_their_buttons_and_counts_clear_of_the_corner_banners(string name, string? layout, bool wholeCard)
+    [MemberData(nameof(ScreensWithCornerBanners))]
+    public void At_every_window_shape_the_screens_shown_with_the_corner_banners_keep_their_buttons_and_counts_clear_of_them(string name, string? layout, bool wholeCard, bool afterCrash)
     {
         using var f = MenuFixture.GameScreens(showScreen: name);
         f.Frames(2);
@@ -73,31 +77,22 @@ public class ScreenLayoutTests
             f.Find($"{name}/{layout}").GetComponent<CanvasGroup>()!.Alpha = 1f;
         }
 
-        // A crash may bring the medium rectangle, and the top-right banner stays from the start button.
         var ads = f.World.Services.Ads;
         BannerAd[] banners = [ads.CreateBanner("top", BannerSize.Standard, BannerPosition.TopRight), ads.CreateBanner("medium", BannerSize.MediumRectangle, BannerPosition.BottomRight)];
         foreach (var screen in LayoutAssert.Screens)
         {
             f.World.InputSource.ScreenSize = screen;
-            var needed = new List<(string Path, UiRect Rect)>();
-            Collect(f.Find(name), name, needed, needed, insideButton: false);
-            Assert.Contains(needed, item => item.Path.EndsWith("/Keys", StringComparison.Ordinal));
+            var needed = LayoutAssert.Needed(f.Find(name), name);
+            Assert.NotEmpty(needed);
             if (wholeCard)
             {
                 needed.Add(($"{name}/Panel", f.Find($"{name}/Panel").GetComponent<RectTransform>()!.CanvasRect));
             }
 
-            // The HUD may still be sliding out as the screen comes up, which lifts the banners.
-            foreach (var hudShown in new[] { false, true })
+            LayoutAssert.ClearOfBanners(needed, banners, screen, hudShown: false);
+            if (afterCrash)
             {
-                foreach (var banner in banners)
-                {
-                    var box = BannerLayout.Place(banner, screen, hudShown);
-                    foreach (var (path, rect) in needed)
-                    {
-                        Assert.False(LayoutAssert.Overlap(rect, box), $"{path} at {rect} lies under the {banner.Size} banner at {box} on a {screen} window.");
-                    }
-                }
+                LayoutAssert.ClearOfBanners(needed, banners, screen, hudShown: true);
             }
         }
     }
@@ -134,6 +129,27 @@ public class ScreenLayoutTests
         Assert.Same(f.Screen(screenName), f.Menus.CurrentScreen);
         Assert.Equal(1f, f.Screen(screenName).CanvasGroup.Alpha);
         Assert.True(f.Find(name).ActiveInHierarchy);
+    }
+
+    // The restart menu's record layout is an opacity group; the battle's rival table an object of its own.
+    private static void ShowLayout(MenuFixture f, string name, string? layout)
+    {
+        if (layout is null)
+        {
+            return;
+        }
+
+        var shown = f.Find($"{name}/{layout}");
+        if (shown.GetComponent<CanvasGroup>() is { } group)
+        {
+            f.Find($"{name}/NormalScreen").GetComponent<CanvasGroup>()!.Alpha = 0f;
+            group.Alpha = 1f;
+        }
+        else
+        {
+            f.Find($"{name}/WaitForScore").SetActive(false);
+            shown.SetActive(true);
+        }
     }
 
     private static void CollectPressable(GameObject obj, string path, List<(string, Button)> into)

@@ -26,7 +26,8 @@ internal static class MissionScreens
 
     private const float Width = 960;
     private const float Height = 560;
-    private const float MissionWidth = 260;
+    // Three across end short of the medium banner the start button brings, at the bottom right.
+    private const float MissionWidth = 210;
     private const float MissionHeight = 140;
     private static readonly TextStyle MissionTitle = new(24, UiStyle.MutedInk, Bold: true);
     private static readonly TextStyle MissionTarget = new(44, UiStyle.Ink, Bold: true);
@@ -40,7 +41,7 @@ internal static class MissionScreens
         panel.Note("Line", "Reach the target distance. Each mission opens with an advert.", 170, 800, 40);
         for (var i = 0; i < Missions_Manager.MissionTargets.Count; i++)
         {
-            var x = Widgets.RowX(i % 3, 3, MissionWidth, 28);
+            var x = Widgets.RowX(i % 3, 3, MissionWidth, 16);
             var y = i < 3 ? 72 : -86;
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
             var button = panel.Add("Mission_Btn" + number).At(x, y).Size(MissionWidth, MissionHeight)
@@ -84,7 +85,7 @@ internal static class MissionScreens
     /// <summary>The notice the battle button shows over itself when the device is offline, the way back left clear.</summary>
     public static UiNode BuildNoInternet(UiNode sceneSelection)
     {
-        var notice = sceneSelection.Add("Wifi_Notification_HighScoreChallange").At(ModesScreen.BattleTileX, -60).Size(230, 124)
+        var notice = sceneSelection.Add("Wifi_Notification_HighScoreChallange").At(ModesScreen.BattleTileX, ModesScreen.BattleTileY - 70).Size(230, 124)
             .Image(Color.FromRgb(0xB8323A, 0.97f), ImageShape.Rounded, Color.FromRgb(0xFF9AA0));
         notice.Label("Title", "NO INTERNET", UiStyle.Body with { Bold = true, Size = 24 }, 0, 28, 210, 36);
         notice.Label("Line", "Turn it on to battle.", UiStyle.Body with { Size = 20 }, 0, -20, 200, 52);

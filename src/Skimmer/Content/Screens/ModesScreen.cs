@@ -45,7 +45,8 @@ internal static class ModesScreen
         var unlocked = Tile(select, "BattleUnlocked", "BATTLE", "Beat a rival's score.", "arrow-up", TileX(3)).Active(false);
         select.Button("Back", "BACK", UiStyle.Back, 0, ScreenKit.BottomRowY(Height), "back").AsCancel()
             .OnClick(static () => GameManager.instance!.SceneSelectionn_Back());
-        select.IconButton("Close", "close", UiStyle.Small with { Width = 60, Height = 60 }, Width / 2 - 50, Height / 2 - 50)
+        // Top left: the top-right banner the start button brings sits over the card's other corner.
+        select.IconButton("Close", "close", UiStyle.Small with { Width = 60, Height = 60 }, -(Width / 2 - 50), Height / 2 - 50)
             .OnClick(static () => GameManager.instance!.JetRace_Back());
         endless.OnClick(static () =>
         {
@@ -72,21 +73,26 @@ internal static class ModesScreen
         hud.Active(false);
     }
 
+    // The tiles end above the medium banner the start button brings, which reaches the last one's corner.
     private const float TileWidth = 205;
-    private const float TileHeight = 300;
+    private const float TileHeight = 260;
+    private const float TileY = 30;
 
     private static float TileX(int index) => Widgets.RowX(index, 4, TileWidth, 18);
 
     /// <summary>Where the battle's tile sits across the screen, for what is shown over it.</summary>
     public static float BattleTileX => TileX(3);
 
+    /// <summary>The height of the tiles' middles on the card.</summary>
+    public static float BattleTileY => TileY;
+
     private static UiNode Tile(UiNode parent, string name, string title, string line, string icon, float x)
     {
-        var tile = parent.Add(name).At(x, 10).Size(TileWidth, TileHeight)
+        var tile = parent.Add(name).At(x, TileY).Size(TileWidth, TileHeight)
             .Image(Color.FromRgb(0x2F7FEA), ImageShape.Rounded, Color.FromRgb(0x9CC4FF)).With(new Button());
-        tile.Add("Icon").At(0, 80).Size(96, 96).Image(Color.Clear, icon: icon);
-        tile.Label("Label", title, TileTitle, 0, -10, TileWidth - 16, 56);
-        tile.Label("Line", line, UiStyle.Body with { Size = 22 }, 0, -88, TileWidth - 24, 96);
+        tile.Add("Icon").At(0, 78).Size(96, 96).Image(Color.Clear, icon: icon);
+        tile.Label("Label", title, TileTitle, 0, -4, TileWidth - 16, 56);
+        tile.Label("Line", line, UiStyle.Body with { Size = 22 }, 0, -80, TileWidth - 24, 90);
         return tile;
     }
 }
