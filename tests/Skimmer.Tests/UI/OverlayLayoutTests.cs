@@ -75,6 +75,38 @@ public sealed class OverlayLayoutTests
         }
     }
 
+    [Fact]
+    public void At_every_window_shape_the_hint_and_start_speeds_of_a_level_stay_clear_of_the_bottom_banner_its_loading_screen_leaves()
+    {
+        using var spine = LevelGame.Start();
+        spine.OpenLevelPage();
+        spine.Game.AdvanceUntil(() => Admob_Banner.instance!.Smartbanner!.IsLoaded, 3, "the bottom banner");
+        spine.Game.Press($"{LevelGame.Page}/Panel1/1/Unlock");
+        spine.Game.AdvanceUntil(
+            () =>
+            {
+                spine.Game.Ads.CloseAny();
+                return spine.Game.CanPress("TotCanvas/Hint/GotIt");
+            },
+            15,
+            "the start-speed hint");
+        AssertClear(spine, "TotCanvas/Hint");
+
+        spine.Game.Press("TotCanvas/Hint/GotIt");
+        AssertClear(spine, "TotCanvas/Speeds");
+    }
+
+    private static void AssertClear(SpineGame spine, string path)
+    {
+        var root = spine.Game.FindPath(path)!;
+        Assert.True(Admob_Banner.instance!.Smartbanner!.IsVisible && root.ActiveInHierarchy);
+        foreach (var screen in LayoutAssert.Screens)
+        {
+            spine.World.InputSource.ScreenSize = screen;
+            LayoutAssert.ClearOfBanners(LayoutAssert.Needed(root, path), spine.Game.Host.Services.Ads.VisibleBanners, screen, BannerLayout.HudShown);
+        }
+    }
+
     // As the start button leaves them over the modes screen: the top-right banner and the medium rectangle.
     private static void ShowCornerBanners(SpineGame spine)
     {

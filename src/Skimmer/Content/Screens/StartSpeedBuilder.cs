@@ -55,7 +55,9 @@ internal static class StartSpeedBuilder
         var dragText = canvas.Label("DragHandText", mobile ? "TILT TO STEER \u2014 PICK YOUR SPEED" : "STEER TO DODGE \u2014 PICK YOUR SPEED", HintLine, 0, 190, 900, 48).Group().With(hintFade[0]);
         var drag = canvas.Add("DragHand").At(0, 90).Size(96, 96).Image(Color.Clear, icon: "plane").With(new HintSway()).Group().With(hintFade[1]);
 
-        var speeds = canvas.Add("Speeds").At(0, -150).Size(960, 220);
+        // High enough to clear the bottom banner a level's loading screen leaves up, which on the
+        // smallest window is a fifth of its height.
+        var speeds = canvas.Add("Speeds").At(0, -105).Size(960, 220);
         var normal = SpeedTile(speeds, "Normal", "NORMAL", "Easy take-off", UiStyle.Secondary.Fill, UiStyle.Secondary.Outline, -320, "");
         var fast = SpeedTile(speeds, "Fast", "FAST", "Faster, wilder", Color.FromRgb(0xFF8A1F), Color.FromRgb(0xFFD08A), 0, "");
         var fastest = SpeedTile(speeds, "Fastest", "FASTEST", "Watch an ad", Color.FromRgb(0xD6344A), Color.FromRgb(0xFF9AA8), 320, "video");
