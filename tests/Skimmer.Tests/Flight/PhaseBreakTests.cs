@@ -5,6 +5,7 @@ using Skimmer.Flight;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
 using Skimmer.Tests.GameFlow;
+using Skimmer.Tests.UI;
 using Skimmer.UI;
 using static Skimmer.Tests.GameFlow.SpineGame;
 
@@ -135,6 +136,30 @@ public sealed class PhaseBreakTests
 
     // A run in flight once the remote flags have come in, held on the warmup runway so that no
     // section of the course starts by itself while a test counts starts.
+    [Fact]
+    public void At_every_window_shape_the_upgrade_panel_keeps_its_figures_and_buttons_clear_of_the_medium_banner_it_brings_and_the_top_one()
+    {
+        using var spine = FlyingWithFlag("1");
+        Admob_Banner.instance!.DfaultBannerShow();
+        var breaks = Breaks();
+        breaks.OnSectionStarted();
+        spine.Game.Advance(2.2);
+        breaks.OnSectionStarted();
+        spine.Game.Advance(2.2);
+        var panel = spine.Game.FindPath(PhaseBreakScreen.Name)!;
+        var ads = spine.Game.Host.Services.Ads;
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal(2, ads.VisibleBanners.Count);
+
+        foreach (var screen in LayoutAssert.Screens)
+        {
+            spine.World.InputSource.ScreenSize = screen;
+            var needed = LayoutAssert.Needed(panel, PhaseBreakScreen.Name);
+            Assert.Contains(needed, item => item.Path.EndsWith("/Continue", StringComparison.Ordinal));
+            LayoutAssert.ClearOfBanners(needed, ads.VisibleBanners, screen, BannerLayout.HudShown);
+        }
+    }
+
     private static SpineGame FlyingWithFlag(string value)
     {
         var spine = new SpineGame(new GameOptions { Seed = 7, RemoteConfig = new Dictionary<string, string> { ["canshowUPGpnl"] = value } });

@@ -90,16 +90,30 @@ public sealed class OverlayLayoutTests
             },
             15,
             "the start-speed hint");
+        Assert.True(Admob_Banner.instance!.Smartbanner!.IsVisible);
         AssertClear(spine, "TotCanvas/Hint");
 
         spine.Game.Press("TotCanvas/Hint/GotIt");
         AssertClear(spine, "TotCanvas/Speeds");
     }
 
+    [Fact]
+    public void At_every_window_shape_a_finished_levels_panel_stays_clear_of_the_medium_banner_the_finish_brings_and_the_top_one()
+    {
+        using var spine = LevelGame.Start();
+        Admob_Banner.instance!.DfaultBannerShow();
+        spine.OpenLevelPage();
+        spine.PlayLevel(1);
+        spine.FlyToFinish();
+        spine.Game.Advance(2.5);
+        Assert.True(Admob_Banner.instance.Mediumbanner!.IsVisible && Admob_Banner.instance.banner!.IsVisible);
+        AssertClear(spine, "LevelComplete");
+    }
+
     private static void AssertClear(SpineGame spine, string path)
     {
         var root = spine.Game.FindPath(path)!;
-        Assert.True(Admob_Banner.instance!.Smartbanner!.IsVisible && root.ActiveInHierarchy);
+        Assert.True(spine.Game.Host.Services.Ads.VisibleBanners.Count > 0 && root.ActiveInHierarchy);
         foreach (var screen in LayoutAssert.Screens)
         {
             spine.World.InputSource.ScreenSize = screen;
