@@ -1,5 +1,6 @@
 using Skimmer.Economy;
 using Skimmer.Engine.Logging;
+using Skimmer.Engine.Scene;
 using Skimmer.Engine.UI;
 using Skimmer.GameFlow;
 using Skimmer.Hosting;
@@ -11,6 +12,9 @@ namespace Skimmer.Monkey;
 /// The invariants checked after every event. Most hold at once; the stranded checks hold only when
 /// a bad condition lasts: the monkey keeps pressing whatever there is, so a state that lasts 30
 /// simulated seconds has no way out. Stranding is not checked while a launch previews one screen.
+/// A run whose course stands still counts as stranded when nothing on screen but the HUD (its
+/// pause included) could move it on; a pause taken meanwhile does not end the count, and time under
+/// an advert or in the background is not counted.
 /// </summary>
 public sealed class MonkeyChecks(HeadlessGame game)
 {
@@ -25,6 +29,9 @@ public sealed class MonkeyChecks(HeadlessGame game)
     private float _bestOutsidePreviews;
     private Lasting _stranded;
     private Lasting _hudOverMenus;
+    private double _stillFor;
+    private double _stillCheckedAt;
+    private float _stillDistance = float.NaN;
     private (string, string)? _beforeRelaunch;
     private bool _preview;
 
@@ -59,6 +66,8 @@ public sealed class MonkeyChecks(HeadlessGame game)
         _preview = preview;
         _stranded = default;
         _hudOverMenus = default;
+        _stillFor = 0;
+        _stillDistance = float.NaN;
     }
 
     private (string, string)? LoggedError()
@@ -144,6 +153,11 @@ public sealed class MonkeyChecks(HeadlessGame game)
             return ("stranded", $"{why} for {StrandedSeconds} s");
         }
 
+        if (CourseStoodStill(now) is { } still)
+        {
+            return still;
+        }
+
         var hud = GameManager.instance is { IsDestroyed: false } manager && manager.state == GameState.InMenus && manager.menuSystem.HUD is { } h
             && h.GameObject.ActiveInHierarchy && h.canvasGroup.Alpha > 0.01f
             ? "the HUD is shown over the menus"
@@ -179,6 +193,71 @@ public sealed class MonkeyChecks(HeadlessGame game)
         }
 
         return stopped && state != GameState.Paused ? $"time stopped outside a pause (state {state})" : null;
+    }
+
+    private (string, string)? CourseStoodStill(double now)
+    {
+        var since = now - _stillCheckedAt;
+        _stillCheckedAt = now;
+        if (game.Host.IsSuspended)
+        {
+            return null;
+        }
+
+        if (GameManager.instance is not { IsDestroyed: false } manager || manager.state is not (GameState.Playing or GameState.Paused))
+        {
+            _stillFor = 0;
+            _stillDistance = float.NaN;
+            return null;
+        }
+
+        var distance = manager.levelManager.totalDistance;
+        var moved = distance != _stillDistance;
+        _stillDistance = distance;
+        if (manager.state == GameState.Paused)
+        {
+            // A pause taken while the course moved is the player's rest; one taken over a stranded course leads nowhere new.
+            _stillFor += _stillFor > 0 ? since : 0;
+        }
+        else if (moved || AnyWayOnBesidesTheHud(manager))
+        {
+            _stillFor = 0;
+        }
+        else
+        {
+            _stillFor += since;
+        }
+
+        return _stillFor >= StrandedSeconds
+            ? ("stranded", $"the course stood still for {StrandedSeconds} s in a run with nothing on screen to move it on (PhaseBreak {manager.PhaseBreak}, course {(manager.levelManager.Enabled ? "on" : "off")})")
+            : null;
+    }
+
+    private bool AnyWayOnBesidesTheHud(GameManager manager)
+    {
+        var hud = manager.menuSystem.HUD?.GameObject;
+        foreach (var button in Pressables.Find(game.World, _buttons))
+        {
+            if (!Under(button.Transform, hud))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Under(Transform? node, GameObject? root)
+    {
+        for (; node is not null && root is not null; node = node.Parent)
+        {
+            if (node.GameObject == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool AnyScreenShown()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Skimmer.Ads;
 using Skimmer.Analytics;
 using Skimmer.Engine.Input;
 using Skimmer.Engine.Services;
@@ -24,6 +25,8 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
 
     private readonly List<Button> _buttons = [];
     private readonly List<string> _screenNames = [];
+    private readonly List<string> _units = [];
+    private readonly HashSet<string> _failingShows = [];
 
     /// <summary>Performs one event and returns its trace line.</summary>
     public string Act()
@@ -217,10 +220,45 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
 
     private string AdvertNetwork()
     {
+        if (random.NextDouble() < 0.25)
+        {
+            return FailingShows();
+        }
+
         var ads = game.Host.Services.Ads;
         ads.FillRate = Pick([0.0, 1.0, 0.5]);
         ads.LatencySeconds = Pick([0f, 0.2f, 2f]);
         return Invariant($"adverts fill {ads.FillRate:0.0} after {ads.LatencySeconds:0.0} s") + Advance(RandomFrames());
+    }
+
+    // One of the game's advert units starts or stops failing when asked to show, as a broken creative does.
+    private string FailingShows()
+    {
+        _units.Clear();
+        if (Admob_Manager.instence is { } interstitials)
+        {
+            _units.AddRange([interstitials.interstitialId, interstitials.FallBack_interstitialId, interstitials.Picture_interstitialId]);
+        }
+
+        if (Admob_Reward.instance is { } rewarded)
+        {
+            _units.AddRange([rewarded.idReward, rewarded.FallBack_idReward, rewarded.RI_Id]);
+        }
+
+        if (Admob_Reward_Credits.instance is { } credits)
+        {
+            _units.AddRange([credits.idReward, credits.FallBack_idReward]);
+        }
+
+        if (_units.Count == 0)
+        {
+            return "adverts (no units)" + Advance(1);
+        }
+
+        var unit = _units[random.Next(_units.Count)];
+        var fails = _failingShows.Add(unit) || !_failingShows.Remove(unit);
+        game.Host.Services.Ads.SetUnitFailsToShow(unit, fails);
+        return $"advert unit {unit} {(fails ? "fails" : "shows again")} when shown" + Advance(RandomFrames());
     }
 
     private string CloseAdvert()
@@ -264,6 +302,7 @@ public sealed class MonkeyHands(HeadlessGame game, Random random, MonkeyWatch wa
     {
         var options = RandomOptions(game.Options, allowPreview: true);
         watch.Relaunch(options);
+        _failingShows.Clear();
         return Invariant($"relaunch mobile={options.Mobile} offline={options.Offline} autopilot={options.Autopilot} skipLoading={options.SkipLoadingScene} fill={options.AdFillRate} latency={options.AdLatencySeconds} show={options.ShowScreen}")
             + Advance(RandomFrames());
     }

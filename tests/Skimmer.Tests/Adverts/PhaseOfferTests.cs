@@ -146,7 +146,7 @@ public sealed class PhaseOfferTests
 
     // A run in flight with every advert filling (the credit units refused if asked), held on the warmup
     // runway so that only the test starts sections.
-    private static SpineGame Flying(bool refuseCredits = false)
+    internal static SpineGame Flying(bool refuseCredits = false)
     {
         var spine = new SpineGame(new GameOptions { Seed = 7, AdFillRate = 1 });
         if (refuseCredits)
@@ -167,7 +167,7 @@ public sealed class PhaseOfferTests
     }
 
     // Two section starts bring a break; its panel shows and the course halts.
-    private static void Break(SpineGame spine, int? phase = null)
+    internal static void Break(SpineGame spine, int? phase = null)
     {
         var breaks = SectionMessage.instance!;
         breaks.ShowIAD_Time = 0.1f;
