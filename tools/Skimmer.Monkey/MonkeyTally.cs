@@ -23,6 +23,8 @@ public sealed class MonkeyTally
 
     public long AdvertsShown { get; set; }
 
+    public long PhaseBreaks { get; set; }
+
     public long Relaunches { get; set; }
 
     public List<MonkeyFailure> Failures { get; set; } = [];
@@ -36,6 +38,7 @@ public sealed class MonkeyTally
         RunsStarted += other.RunsStarted;
         GameOvers += other.GameOvers;
         AdvertsShown += other.AdvertsShown;
+        PhaseBreaks += other.PhaseBreaks;
         Relaunches += other.Relaunches;
         Failures.AddRange(other.Failures);
     }
@@ -47,7 +50,7 @@ public sealed class MonkeyTally
         text.Append(CultureInfo.InvariantCulture,
             $"monkey: {Seeds} seeds, {Events} events, {Frames} frames, {SimulatedSeconds / 3600:0.0} h simulated, ");
         text.Append(CultureInfo.InvariantCulture,
-            $"{RunsStarted} runs started, {GameOvers} game overs, {AdvertsShown} adverts shown, {Relaunches} relaunches, {Failures.Count} failures");
+            $"{RunsStarted} runs started, {GameOvers} game overs, {AdvertsShown} adverts shown, {PhaseBreaks} phase breaks, {Relaunches} relaunches, {Failures.Count} failures");
         text.AppendLine();
         foreach (var group in Failures.GroupBy(f => f.Kind).OrderBy(g => g.Key, StringComparer.Ordinal))
         {

@@ -5,13 +5,14 @@ namespace Skimmer.Monkey;
 
 /// <summary>
 /// Steps the game frame by frame for the monkey's hands and counts what happened on the way: runs
-/// started (revives apart), game overs, adverts shown. Counting per frame catches a run that starts and ends inside
-/// one long step.
+/// started (revives apart), game overs, adverts shown, phase breaks. Counting per frame catches a
+/// run that starts and ends inside one long step.
 /// </summary>
 public sealed class MonkeyWatch(HeadlessGame game, MonkeyTally tally, MonkeyChecks checks)
 {
     private GameState _lastState = GameState.InMenus;
     private bool _advertShowing;
+    private bool _inBreak;
 
     public void Step(int frames)
     {
@@ -29,6 +30,7 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyTally tally, MonkeyChec
         tally.Relaunches++;
         _lastState = GameState.InMenus;
         _advertShowing = false;
+        _inBreak = false;
     }
 
     private void Observe()
@@ -56,5 +58,12 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyTally tally, MonkeyChec
         }
 
         _advertShowing = showing;
+        var inBreak = GameManager.instance is { IsDestroyed: false, PhaseBreak: true };
+        if (inBreak && !_inBreak)
+        {
+            tally.PhaseBreaks++;
+        }
+
+        _inBreak = inBreak;
     }
 }
