@@ -13,8 +13,8 @@ namespace Skimmer.Monkey;
 /// a bad condition lasts: the monkey keeps pressing whatever there is, so a state that lasts 30
 /// simulated seconds has no way out. Stranding is not checked while a launch previews one screen.
 /// A run whose course stands still counts as stranded when nothing on screen but the HUD (its
-/// pause included) could move it on; a pause taken meanwhile does not end the count, and time under
-/// an advert or in the background is not counted.
+/// pause included) could move it on; time paused, under an advert or in the background is not
+/// counted and does not end the count.
 /// </summary>
 public sealed class MonkeyChecks(HeadlessGame game)
 {
@@ -214,12 +214,14 @@ public sealed class MonkeyChecks(HeadlessGame game)
         var distance = manager.levelManager.totalDistance;
         var moved = distance != _stillDistance;
         _stillDistance = distance;
+        // The pause's play button leads back to the run, whose own count (a revive's 3-2-1) waits
+        // meanwhile: a pause neither counts nor ends the count, so pausing cannot hide a strand.
         if (manager.state == GameState.Paused)
         {
-            // A pause taken while the course moved is the player's rest; one taken over a stranded course leads nowhere new.
-            _stillFor += _stillFor > 0 ? since : 0;
+            return null;
         }
-        else if (moved || AnyWayOnBesidesTheHud(manager))
+
+        if (moved || AnyWayOnBesidesTheHud(manager))
         {
             _stillFor = 0;
         }

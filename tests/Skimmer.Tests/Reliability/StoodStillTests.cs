@@ -14,41 +14,46 @@ public sealed class StoodStillTests
         BreakWithItsPanel,
         BreakWithItsPanelGone,
         BreakWithItsPanelGoneAndAPauseTaken,
-        FlightPaused,
+        BreakWithItsPanelGoneAndPausedForLong,
+        FlightPausedForLong,
     }
 
     [Theory]
     [InlineData(Scene.BreakWithItsPanel, false)]
     [InlineData(Scene.BreakWithItsPanelGone, true)]
     [InlineData(Scene.BreakWithItsPanelGoneAndAPauseTaken, true)]
-    [InlineData(Scene.FlightPaused, false)]
-    public void A_course_standing_still_is_stranded_only_with_nothing_on_screen_beyond_the_hud_to_move_it_on(Scene scene, bool stranded)
+    [InlineData(Scene.BreakWithItsPanelGoneAndPausedForLong, false)]
+    [InlineData(Scene.FlightPausedForLong, false)]
+    public void A_course_standing_still_is_stranded_only_while_in_play_with_nothing_on_screen_beyond_the_hud_to_move_it_on(Scene scene, bool stranded)
     {
         using var spine = PhaseOfferTests.Flying();
         var checks = new MonkeyChecks(spine.Game);
-        if (scene == Scene.FlightPaused)
+        var (pauseAt, playAt) = scene switch
         {
-            Pause_Controler.instance!.Pause();
-        }
-        else
+            Scene.FlightPausedForLong => (0, int.MaxValue),
+            Scene.BreakWithItsPanelGoneAndAPauseTaken => (10, 20),
+            Scene.BreakWithItsPanelGoneAndPausedForLong => (5, int.MaxValue),
+            _ => (-1, -1),
+        };
+        if (scene != Scene.FlightPausedForLong)
         {
             PhaseOfferTests.Break(spine);
         }
 
-        if (scene is Scene.BreakWithItsPanelGone or Scene.BreakWithItsPanelGoneAndAPauseTaken)
+        if (scene != Scene.BreakWithItsPanel)
         {
             SectionMessage.instance!.UpgradePanel!.SetActive(false);
         }
 
         (string Kind, string Message)? found = null;
-        for (var second = 0; second < MonkeyChecks.StrandedSeconds + 5 && found is null; second++)
+        for (var second = 0; second < MonkeyChecks.StrandedSeconds + 15 && found is null; second++)
         {
-            if (scene == Scene.BreakWithItsPanelGoneAndAPauseTaken && second == 10)
+            if (second == pauseAt)
             {
                 Pause_Controler.instance!.Pause();
             }
 
-            if (scene == Scene.BreakWithItsPanelGoneAndAPauseTaken && second == 20)
+            if (second == playAt)
             {
                 Pause_Controler.instance!.Play();
             }
