@@ -195,20 +195,26 @@ public sealed partial class Admob_Reward_Credits
         Admob_Manager.instence?.HideBanner();
     }
 
+    // Time runs again after the advert, but a run the player paused stays paused until they play on.
     private void Notice()
     {
-        World.Clock.TimeScale = 1f;
+        if (GameManager.instance is not { state: GameState.Paused })
+        {
+            World.Clock.TimeScale = 1f;
+        }
+
         ShowRewardedMsg();
     }
 
     private void ShowRewardedMsg() => RewardedMsg?.Show("Reward Added", 2f);
 
-    // Only a run's course moves again; in the menus it is a still backdrop. A phase break that a reward
-    // moves on is over, as its continue button would have ended it: no break flag left over a moving course.
+    // Only a run's course moves again, paused or not; in the menus it is a still backdrop. A phase break
+    // that a reward moves on is over, as its continue button would have ended it: no break flag left over
+    // a moving course, and none left under a pause once the offer panels are put away.
     private static void ResumeCourse()
     {
         Admob_Reward.instance?.LoadingAds_Phases?.Close();
-        if (GameManager.instance is not { state: GameState.Playing } game)
+        if (GameManager.instance is not { state: GameState.Playing or GameState.Paused } game)
         {
             return;
         }

@@ -3,6 +3,7 @@ using Skimmer.Analytics;
 using Skimmer.Content;
 using Skimmer.Content.Screens;
 using Skimmer.Flight;
+using Skimmer.GameFlow;
 using Skimmer.Hosting;
 using Skimmer.Modes;
 using Skimmer.Tests.GameFlow;
@@ -131,6 +132,27 @@ public sealed class PhaseOfferTests
         spine.Game.AdvanceFrames(2);
         AssertBreakEnded(spine);
         Assert.True(WelcomBack_Controller.instance!.AdsRemoved!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_phase_offer_paid_while_the_run_is_paused_ends_the_break_and_leaves_the_run_paused_until_play()
+    {
+        using var spine = Flying();
+        Break(spine);
+        Pause_Controler.instance!.Pause();
+        spine.Game.Ads.CloseAny();
+        spine.Game.AdvanceFrames(2);
+
+        spine.Game.Press(Offers + "NoAds");
+        spine.Game.Ads.CompleteShowing();
+        spine.Game.AdvanceFrames(2);
+        Assert.Equal(GameState.Paused, Manager.state);
+        Assert.Equal(0f, spine.World.Clock.TimeScale);
+        Assert.False(Manager.PhaseBreak);
+        Assert.True(WelcomBack_Controller.instance!.AdsRemoved!.ActiveSelf);
+
+        Pause_Controler.instance.Play();
+        AssertBreakEnded(spine);
     }
 
     private static void AssertBreakEnded(SpineGame spine)
