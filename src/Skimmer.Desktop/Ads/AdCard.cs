@@ -60,7 +60,7 @@ internal sealed class AdCard : IDisposable
         {
             return;
         }
-        var click = Raylib.IsMouseButtonReleased(MouseButton.Left) ? Raylib.GetMousePosition() : new Vector2(-1, -1);
+        var click = input.Clicked ? Raylib.GetMousePosition() : new Vector2(-1, -1);
         if (_countdown.CanClose)
         {
             if (Raylib.CheckCollisionPointRec(click, _closeBox) || input.WasPressed(KeyboardKey.Enter) || input.WasPressed(KeyboardKey.Escape))

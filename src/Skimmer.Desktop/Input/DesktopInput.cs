@@ -8,7 +8,7 @@ namespace Skimmer.Desktop.Input;
 /// Copies the keyboard, the first gamepad and the mouse into the world's input source once per
 /// frame. With <c>mobile</c> the arrow keys also tilt a simulated phone.
 /// </summary>
-internal sealed class DesktopInput(bool mobile)
+internal sealed class DesktopInput(bool mobile) : IDisposable
 {
     private const float StickDeadZone = 0.1f;
     private const float TiltPerSecond = 3f;
@@ -54,9 +54,16 @@ internal sealed class DesktopInput(bool mobile)
     // frame, or a key sent by a tool); its queue of presses keeps every one.
     private readonly bool[] _pressed = new bool[512];
     private float _tilt;
+    // Raylib's button state misses a click pressed and let go between two frames in the same way;
+    // where the X server can tell us of every press, one it missed still counts.
+    private readonly X11Clicks? _clicks = X11Clicks.Open();
+    private readonly ClickLedger _ledger = new();
 
     /// <summary>Whether the key went down since the last frame, however briefly.</summary>
     public bool WasPressed(KeyboardKey key) => (uint)key < (uint)_pressed.Length && _pressed[(int)key];
+
+    /// <summary>Whether the left button was clicked and let go this frame, however briefly.</summary>
+    public bool Clicked { get; private set; }
 
     public void Feed(InputSource source, float deltaTime)
     {
@@ -67,13 +74,16 @@ internal sealed class DesktopInput(bool mobile)
         var height = Raylib.GetScreenHeight();
         source.ScreenSize = new Vector2(width, height);
 
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var missed = TakeMissedClick() && !down;
+        Clicked = Raylib.IsMouseButtonReleased(MouseButton.Left) || missed;
         // A click pressed and released within one frame is still a touch that begins and ends.
-        if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (down || missed || Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             var mouse = Raylib.GetMousePosition();
             source.TouchDown(0, new Vector2(mouse.X, height - mouse.Y));
         }
-        if (!Raylib.IsMouseButtonDown(MouseButton.Left))
+        if (!down)
         {
             source.TouchUp(0);
         }
@@ -91,6 +101,20 @@ internal sealed class DesktopInput(bool mobile)
             source.Acceleration = Tilt(deltaTime);
         }
     }
+
+    // Presses elsewhere on the screen are another window's; a missed one is the window's only
+    // while the pointer is over it and the window takes the keys.
+    private bool TakeMissedClick()
+    {
+        var seen = _clicks?.TakePresses() ?? 0;
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused())
+        {
+            seen = 0;
+        }
+        return _ledger.Frame(seen, Raylib.IsMouseButtonPressed(MouseButton.Left));
+    }
+
+    public void Dispose() => _clicks?.Dispose();
 
     private void FeedKeys(InputSource source)
     {

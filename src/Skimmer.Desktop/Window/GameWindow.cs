@@ -242,6 +242,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _adCard.Dispose();
+        _input.Dispose();
         _toasts.Dispose();
         _banners.Dispose();
         _ui.Dispose();
