@@ -55,8 +55,10 @@ internal sealed class DesktopInput(bool mobile) : IDisposable
     private readonly bool[] _pressed = new bool[512];
     private float _tilt;
     // Raylib's button state misses a click pressed and let go between two frames in the same way;
-    // where the X server can tell us of every press, one it missed still counts.
-    private readonly X11Clicks? _clicks = X11Clicks.Open();
+    // where the X server can tell us of every press, one it missed still counts. Opened with the
+    // first frame, so no press from before the game took input is waiting in it.
+    private X11Clicks? _clicks;
+    private bool _clicksOpened;
     private readonly ClickLedger _ledger = new();
 
     /// <summary>Whether the key went down since the last frame, however briefly.</summary>
@@ -106,6 +108,11 @@ internal sealed class DesktopInput(bool mobile) : IDisposable
     // while the pointer is over it and the window takes the keys.
     private bool TakeMissedClick()
     {
+        if (!_clicksOpened)
+        {
+            _clicksOpened = true;
+            _clicks = X11Clicks.Open();
+        }
         var seen = _clicks?.TakePresses() ?? 0;
         if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused())
         {
