@@ -9,8 +9,20 @@ public abstract class Collider : Component
     private uint _seenVersion;
     private bool _fresh;
     private Vector3 _center;
+    private bool _isTrigger;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            if (Slot >= 0)
+            {
+                World.Physics.OnFilterChanged(this);
+            }
+        }
+    }
 
     public Vector3 Center
     {

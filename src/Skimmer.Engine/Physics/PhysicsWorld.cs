@@ -15,6 +15,9 @@ public sealed class PhysicsWorld(World world)
     // Sized for a course's worth of shapes (the busiest sections pass 512), so the first busy rows do
     // not grow them mid-flight.
     private readonly List<Collider> _colliders = new(2048);
+    // Each live collider's layer bit and trigger flag by slot, so a cast's filter scans these rather
+    // than reaching every collider and its object.
+    private readonly List<Filter> _filters = new(2048);
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
     private readonly List<Collider> _candidates = new(2048);
@@ -41,10 +44,17 @@ public sealed class PhysicsWorld(World world)
         var sweepMax = Vector3.Max(origin, end);
         var best = float.MaxValue;
         Collider? nearest = null;
-        for (var i = 0; i < _colliders.Count; i++)
+        var filters = CollectionsMarshal.AsSpan(_filters);
+        for (var i = 0; i < filters.Length; i++)
         {
+            var filter = filters[i];
+            if (filter.IsTrigger || (layerMask & filter.LayerBit) == 0)
+            {
+                continue;
+            }
+
             var collider = _colliders[i];
-            if (collider.IsTrigger || (layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.MayTouch(sweepMin, sweepMax, radius))
+            if (!collider.MayTouch(sweepMin, sweepMax, radius))
             {
                 continue;
             }
@@ -97,14 +107,16 @@ public sealed class PhysicsWorld(World world)
 
         _candidates.Clear();
         _candidateBounds.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
+        var filters = CollectionsMarshal.AsSpan(_filters);
+        for (var i = 0; i < filters.Length; i++)
         {
-            var collider = _colliders[i];
-            if ((!hitTriggers && collider.IsTrigger) || (layerMask & (1 << collider.GameObject.Layer)) == 0)
+            var filter = filters[i];
+            if ((!hitTriggers && filter.IsTrigger) || (layerMask & filter.LayerBit) == 0)
             {
                 continue;
             }
 
+            var collider = _colliders[i];
             collider.CastBounds(radius, out var boundsMin, out var boundsMax);
             if (Collider.Overlaps(boundsMin, boundsMax, sweepMin, sweepMax))
             {
@@ -145,6 +157,7 @@ public sealed class PhysicsWorld(World world)
             case Collider collider:
                 collider.Slot = _colliders.Count;
                 _colliders.Add(collider);
+                _filters.Add(Filter.Of(collider));
                 // Its number for contact pairs, kept for life, so a pooled collider coming back needs no table.
                 if (collider.Id < 0)
                 {
@@ -177,8 +190,10 @@ public sealed class PhysicsWorld(World world)
             case Collider collider when collider.Slot >= 0:
                 var last = _colliders[^1];
                 _colliders[collider.Slot] = last;
+                _filters[collider.Slot] = _filters[^1];
                 last.Slot = collider.Slot;
                 _colliders.RemoveAt(_colliders.Count - 1);
+                _filters.RemoveAt(_filters.Count - 1);
                 collider.Slot = -1;
                 if (!_bodiesDirty && collider.Body is not null)
                 {
@@ -191,6 +206,9 @@ public sealed class PhysicsWorld(World world)
                 break;
         }
     }
+
+    /// <summary>A live collider's trigger flag or its object's layer changed.</summary>
+    internal void OnFilterChanged(Collider collider) => _filters[collider.Slot] = Filter.Of(collider);
 
     internal void Step(float dt)
     {
@@ -219,14 +237,20 @@ public sealed class PhysicsWorld(World world)
         }
 
         _nextContacts.Clear();
+        var filters = CollectionsMarshal.AsSpan(_filters);
         for (var b = 0; b < _bodyColliders.Count; b++)
         {
             var mine = _bodyColliders[b];
             mine.WorldBounds(out var minA, out var maxA);
-            for (var c = 0; c < _colliders.Count; c++)
+            for (var c = 0; c < filters.Length; c++)
             {
+                if (!(mine.IsTrigger || filters[c].IsTrigger))
+                {
+                    continue;
+                }
+
                 var other = _colliders[c];
-                if (other == mine || !(mine.IsTrigger || other.IsTrigger) || SameBody(mine, other))
+                if (other == mine || SameBody(mine, other))
                 {
                     continue;
                 }
@@ -305,4 +329,9 @@ public sealed class PhysicsWorld(World world)
     }
 
     private readonly record struct CastBox(Vector3 Min, Vector3 Max);
+
+    private readonly record struct Filter(int LayerBit, bool IsTrigger)
+    {
+        public static Filter Of(Collider collider) => new(1 << collider.GameObject.Layer, collider.IsTrigger);
+    }
 }

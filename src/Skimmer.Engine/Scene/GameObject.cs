@@ -23,7 +23,24 @@ public sealed class GameObject
 
     public string Tag { get; set; } = DefaultTag;
 
-    public int Layer { get; set; }
+    private int _layer;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            _layer = value;
+            // The physics world keeps each live collider's layer for its casts.
+            for (var i = 0; i < _components.Count; i++)
+            {
+                if (_components[i] is Physics.Collider { Slot: >= 0 } collider)
+                {
+                    World.Physics.OnFilterChanged(collider);
+                }
+            }
+        }
+    }
 
     public Transform Transform { get; }
 

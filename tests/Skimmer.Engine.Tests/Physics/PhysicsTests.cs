@@ -106,6 +106,38 @@ public class PhysicsTests
         world.Destroy(wall);
         Assert.Equal(0, world.Physics.ColliderCount);
     }
+
+    [Fact]
+    public void Casts_follow_a_live_collider_whose_layer_or_trigger_flag_changes_and_the_one_moved_into_a_freed_place()
+    {
+        var world = TestWorld.Create();
+        var defaults = 1 << world.Layers.Get("Default");
+        var far = Box(world, "far", new Vector3(0, 0, 20));
+        var wall = Box(world, "wall", new Vector3(0, 0, 8));
+        var coin = Box(world, "coin", new Vector3(0, 0, 3), layer: "Coin");
+        var distance = new float[1];
+        string Nearest(bool hitTriggers = false)
+        {
+            world.Physics.SphereCasts([Vector3.Zero], 0.5f, Vector3.UnitZ, 30, distance, defaults, hitTriggers);
+            var single = world.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, 30, out var hit, defaults) ? hit.GameObject.Name : "none";
+            return hitTriggers ? $"{distance[0]}" : $"{single} {distance[0]}";
+        }
+
+        Assert.Equal("wall 6.5", Nearest());
+
+        // The first place freed takes the last collider, the coin, which stays off the mask.
+        far.SetActive(false);
+        Assert.Equal("wall 6.5", Nearest());
+
+        wall.Layer = world.Layers.Get("Coin");
+        Assert.Equal("none 30", Nearest());
+        coin.Layer = world.Layers.Get("Default");
+        Assert.Equal("coin 1.5", Nearest());
+
+        coin.GetComponent<BoxCollider>()!.IsTrigger = true;
+        Assert.Equal("none 30", Nearest());
+        Assert.Equal("1.5", Nearest(hitTriggers: true));
+    }
 }
 
 public class PhysicsCacheTests
