@@ -63,10 +63,18 @@ public class TemplatePoolTests
         Assert.Same(coin, hit.GameObject);
 
         world.Pools.Release(again);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Pools.Release(world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal((1, 2), (world.Pools.Built, world.Pools.Reused));
+        // The fewest bytes of three reuses: a reuse that allocates does so every time, while the
+        // runtime's own one-off work on a busy machine (a method compiled again) lands in one.
+        var fewest = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Pools.Release(world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity));
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, fewest);
+        Assert.Equal((1, 4), (world.Pools.Built, world.Pools.Reused));
     }
 
     [Fact]
