@@ -35,53 +35,37 @@ public sealed partial class PlayerControl
 
     private void MeasureWings()
     {
-        WingReach = shipModel is null ? 0f : WingReachOf(shipModel, _modelParts);
-        (FinReach, KeelReach) = shipModel is null ? (0f, 0f) : HeightReachOf(shipModel, _modelParts);
+        var reach = shipModel is null ? default : ReachOf(shipModel, _modelParts);
+        (WingReach, FinReach, KeelReach) = (reach.Side, reach.Up, reach.Down);
     }
 
-    /// <summary>How far a plane model reaches above and below its own middle, along the model's own y axis.</summary>
-    public static (float Up, float Down) HeightReachOf(GameObject model, List<MeshRenderer> scratch)
-    {
-        Matrix4x4.Invert(model.Transform.WorldMatrix, out var toModel);
-        model.GetComponentsInChildren(scratch);
-        var (up, down) = (0f, 0f);
-        foreach (var part in scratch)
-        {
-            var box = part.PrimitiveMatrix * toModel;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
-                var y = Vector3.Transform(local, box).Y;
-                up = MathF.Max(up, y);
-                down = MathF.Max(down, -y);
-            }
-        }
-
-        scratch.Clear();
-        return (up, down);
-    }
+    /// <summary>How far a plane model reaches out to either side of its own middle: the farthest corner of any part's box, across the model's own x axis.</summary>
+    public static float WingReachOf(GameObject model, List<MeshRenderer> scratch) => ReachOf(model, scratch).Side;
 
     /// <summary>
-    /// How far a plane model reaches out to either side of its own middle: the farthest corner of
-    /// any part's box, across the model's own x axis.
+    /// How far a plane model reaches from its own middle, along its own axes: to either side (x),
+    /// above (the fin) and below (the keel), by the farthest corner of any part's box.
     /// </summary>
-    public static float WingReachOf(GameObject model, List<MeshRenderer> scratch)
+    private static (float Side, float Up, float Down) ReachOf(GameObject model, List<MeshRenderer> scratch)
     {
         Matrix4x4.Invert(model.Transform.WorldMatrix, out var toModel);
         model.GetComponentsInChildren(scratch);
-        var reach = 0f;
+        var (side, up, down) = (0f, 0f, 0f);
         foreach (var part in scratch)
         {
             var box = part.PrimitiveMatrix * toModel;
             for (var corner = 0; corner < 8; corner++)
             {
                 var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
-                reach = MathF.Max(reach, MathF.Abs(Vector3.Transform(local, box).X));
+                var at = Vector3.Transform(local, box);
+                side = MathF.Max(side, MathF.Abs(at.X));
+                up = MathF.Max(up, at.Y);
+                down = MathF.Max(down, -at.Y);
             }
         }
 
         scratch.Clear();
-        return reach;
+        return (side, up, down);
     }
 
     /// <summary>Whether a wing, the fin or the keel, as rolled now, runs into an obstacle within <paramref name="reach"/> ahead.</summary>
