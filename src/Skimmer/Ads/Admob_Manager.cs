@@ -132,7 +132,7 @@ public sealed partial class Admob_Manager : Component
         }
         else
         {
-            Show_iAdPictures(placement.Length > 0 ? placement : AdWords.Placement(code));
+            Show_iAdPictures(Words(code, placement));
         }
     }
 
@@ -164,7 +164,7 @@ public sealed partial class Admob_Manager : Component
         }
     }
 
-    public void ShowFullScreenAd_MediumStart() => ShowFullScreenAd(AdWords.Placement(NoCode));
+    public void ShowFullScreenAd_MediumStart() => ShowFullScreenAd();
 
     /// <summary>One step of a four-interstitials offer (codes 6, 7, 8): the primary unit, else the fallback.</summary>
     public void ShowFullScreenAd_FouriAds(int code)
