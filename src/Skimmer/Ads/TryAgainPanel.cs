@@ -56,10 +56,8 @@ public sealed class TryAgainPanel : Component
 
     public void Close()
     {
-        StopCoroutine(_retry);
-        _retry = null;
         _onDismissed = null;
-        GameObject.SetActive(false);
+        SetAside();
     }
 
     /// <summary>Hides the panel behind a short advert taken instead, keeping what it was opened for.</summary>
