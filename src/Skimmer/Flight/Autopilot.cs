@@ -67,7 +67,7 @@ public sealed class Autopilot : Component
     protected override void Start()
     {
         var layers = World.Layers;
-        _obstacleMask = ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete", PlayerControl.BodyLayer);
+        _obstacleMask = PlayerControl.ObstacleMask(layers);
         _coinMask = layers.Mask("Coin", "PlanePickUp");
         _hazardMask = layers.Mask(HazardZoneLayer);
         _start = FindButton(StartButtonPath);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skimmer.Engine.Physics;
 using Skimmer.Engine.Rendering;
 using Skimmer.Engine.Scene;
 
@@ -31,7 +32,10 @@ public sealed partial class PlayerControl
     /// <summary>How far the drawn model reaches below its middle (the keel) when level.</summary>
     public float KeelReach { get; private set; }
 
-    private void FindWingMask() => _wingMask = ~World.Layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete", BodyLayer);
+    private void FindWingMask() => _wingMask = ObstacleMask(World.Layers);
+
+    /// <summary>Every layer but the pickups, the finish and the plane's own body: what a wing crashes on.</summary>
+    internal static int ObstacleMask(Layers layers) => ~layers.Mask("Coin", "Powerup", "PlanePickUp", "LevelComplete", BodyLayer);
 
     private void MeasureWings()
     {
