@@ -13,9 +13,9 @@ namespace Skimmer.Bench;
 
 /// <summary>
 /// The window's frame time, vsync off, so the figures are the work of a frame, not the display's
-/// rate: the demonstration course and the game in flight (autopilot), each next to a bare raylib
-/// loop that draws the very meshes, matrices and colours our pass drew in one of its frames, with
-/// the same lit shader and camera, and nothing else. The ratio is what our passes cost over raylib's.
+/// rate: the demonstration course, the main menu over the blurred course and the game in flight
+/// (autopilot), each next to a bare raylib loop that draws the very meshes, matrices and colours our
+/// pass drew in one of its frames, with the same lit shader and camera, and nothing else. The ratio is what our passes cost over raylib's.
 /// </summary>
 internal static class WindowBench
 {
@@ -44,6 +44,13 @@ internal static class WindowBench
                     window.RunFrame(demo, Frame, shot);
                     return true;
                 }, warmUp: () => Warm(window, demo, 60), frames, Shot(shots, "demo"));
+
+                using var menus = new GameHost(new GameOptions { Profile = Path.Combine(profile, "menus"), Seed = 7 }, window.Audio);
+                Compare(output, window, $"main menu over the blurred course {size}", shot =>
+                {
+                    window.RunFrame(menus, Frame, shot);
+                    return InBlurredMenus(menus);
+                }, warmUp: () => WarmUntil(window, menus, InBlurredMenus), frames, Shot(shots, "menus"));
             }
 
             using var game = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
@@ -60,6 +67,8 @@ internal static class WindowBench
     private static bool Flying => GameManager.CurrentState == GameState.Playing && GameManager.Player is { crashed: false, Speed: > 0f }
         && ToutorialManager.Instance is not { IsChoosing: true };
 
+    private static bool InBlurredMenus(GameHost host) => GameManager.CurrentState == GameState.InMenus && host.World.CameraEffects.ScreenBlur;
+
     // Frames after a crash are stepped but not counted: only flight is compared.
     private static bool FlyFrame(GameWindow window, GameHost host, string? shot = null)
     {
@@ -73,6 +82,21 @@ internal static class WindowBench
         {
             window.RunFrame(host, Frame);
         }
+    }
+
+    // The loading screen and its fade, then what is to be timed, so first use stays out.
+    private static void WarmUntil(GameWindow window, GameHost host, Func<GameHost, bool> ready)
+    {
+        for (var i = 0; i < 3600 && !ready(host); i++)
+        {
+            // Nobody is there to close the app-open advert, which holds the game still.
+            if (host.Services.Ads.Showing is not null)
+            {
+                host.Services.Ads.CloseShowing(watchedToEnd: true);
+            }
+            window.RunFrame(host, Frame);
+        }
+        Warm(window, host, 900);
     }
 
     // The menus, the take-off, then a few seconds of flight, so what first use loads (meshes, fonts, code) stays out.
