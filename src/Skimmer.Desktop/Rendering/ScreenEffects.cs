@@ -5,16 +5,17 @@ using Skimmer.Engine.Rendering;
 namespace Skimmer.Desktop.Rendering;
 
 /// <summary>
-/// The camera's full-screen effects. With one switched on, the scene is drawn into a target of
-/// the window's size and then put on the screen through the effect: the screen blur (menus over
-/// the game) as a separable blur run twice at half size, or the motion blur as a zoom towards
-/// the middle of the screen that grows with the preview velocity, worked out at half size and laid
-/// over the sharp scene where it smears by more than a pixel or two, so a software renderer pays
-/// for a quarter of the pixels in its many taps. On a larger window the targets shrink further, to
-/// about 360 lines, and the sharp middle grows with the window, so the effects look as they do at
-/// 1280 × 720 and their many taps cost no more for the extra pixels. Every pass covers what it
-/// draws on with what it computes, so none blends with what was there. Without an effect, nothing
-/// extra runs.
+/// The camera's full-screen effects. With one switched on, the scene is drawn into a target and
+/// then put on the screen through the effect: the screen blur (menus over the game) as a separable
+/// blur run twice at half size on a scene drawn straight at that size, since none of its detail
+/// would survive the blur, and scaled up once at the end; or the motion blur, on a scene drawn at
+/// the window's size, as a zoom towards the middle of the screen that grows with the preview
+/// velocity, worked out at half size and laid over the sharp scene where it smears by more than a
+/// pixel or two, so a software renderer pays for a quarter of the pixels in its many taps. On a
+/// larger window the targets shrink further, to about 360 lines, and the sharp middle grows with the
+/// window, so the effects look as they do at 1280 × 720 and their many taps cost no more for the
+/// extra pixels. Every pass covers what it draws on with what it computes, so none blends with what
+/// was there. Without an effect, nothing extra runs.
 /// </summary>
 internal sealed unsafe class ScreenEffects : IDisposable
 {
@@ -55,14 +56,19 @@ internal sealed unsafe class ScreenEffects : IDisposable
     /// <summary>Whether the effects ask for the scene to be drawn through them this frame.</summary>
     public static bool Wanted(CameraEffects effects) => effects.ScreenBlur || MotionStrength(effects) > 0f;
 
-    /// <summary>Starts drawing the scene into the effects' own target instead of the screen.</summary>
-    public void Begin(int width, int height)
+    /// <summary>
+    /// Starts drawing the scene into the effects' own target instead of the screen, and says the
+    /// size to draw it at.
+    /// </summary>
+    public (int Width, int Height) Begin(int width, int height, CameraEffects effects)
     {
         if (width != _width || height != _height)
         {
             Resize(width, height);
         }
-        Raylib.BeginTextureMode(_scene);
+        var target = effects.ScreenBlur ? _b : _scene;
+        Raylib.BeginTextureMode(target);
+        return (target.Texture.Width, target.Texture.Height);
     }
 
     /// <summary>Ends the scene and puts it on the screen through the effect that is on (the screen blur first).</summary>
@@ -129,12 +135,13 @@ internal sealed unsafe class ScreenEffects : IDisposable
         var h = _a.Texture.Height;
         Raylib.BeginShaderMode(_blur);
         Rlgl.DisableColorBlend();
-        Pass(_scene.Texture, _a, new Vector2(1f / w, 0));
+        Pass(_b.Texture, _a, new Vector2(1f / w, 0));
         Pass(_a.Texture, _b, new Vector2(0, 1f / h));
         Pass(_b.Texture, _a, new Vector2(1.6f / w, 0));
-        SetStep(new Vector2(0, 1.6f / h));
-        Flip(_a.Texture, new Rectangle(0, 0, _width, _height));
+        Pass(_a.Texture, _b, new Vector2(0, 1.6f / h));
         Raylib.EndShaderMode();
+        // Smooth as it is, the blur loses nothing by being scaled up: one read a pixel on the screen.
+        Flip(_b.Texture, new Rectangle(0, 0, _width, _height));
         Rlgl.EnableColorBlend();
     }
 

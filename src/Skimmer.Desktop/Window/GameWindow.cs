@@ -191,9 +191,9 @@ internal sealed class GameWindow : IDisposable
         if (ScreenEffects.Wanted(world.CameraEffects))
         {
             // The effects cover the whole screen, so only their own target is cleared.
-            _effects.Begin(width, height);
+            var (sceneWidth, sceneHeight) = _effects.Begin(width, height, world.CameraEffects);
             Raylib.ClearBackground(_scene.ClearColor(world));
-            _scene.Draw(world, width, height);
+            _scene.Draw(world, sceneWidth, sceneHeight);
             _effects.EndAndDraw(world.CameraEffects);
             _stepDone?.Invoke(FrameStep.Effects);
         }
