@@ -75,7 +75,8 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         return mesh;
     }
 
-    private struct MeshWriter(Mesh mesh)
+    /// <summary>Fills a mesh's corners in turn, untextured; with a colour, its vertex colours too.</summary>
+    internal struct MeshWriter(Mesh mesh)
     {
         private int _index;
 
@@ -90,6 +91,16 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
             mesh.Normals[i * 3 + 2] = normal.Z;
             mesh.TexCoords[i * 2] = 0;
             mesh.TexCoords[i * 2 + 1] = 0;
+        }
+
+        public void Add(Vector3 position, Vector3 normal, Color color)
+        {
+            var i = _index;
+            Add(position, normal);
+            mesh.Colors[i * 4] = color.R;
+            mesh.Colors[i * 4 + 1] = color.G;
+            mesh.Colors[i * 4 + 2] = color.B;
+            mesh.Colors[i * 4 + 3] = color.A;
         }
     }
 

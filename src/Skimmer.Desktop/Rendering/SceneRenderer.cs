@@ -32,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _translucent = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _grounds = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _backdrops = [];
+    private readonly BlockBatches _batches;
     private Material _material;
     private EngineCamera? _camera;
     private Vector3 _eye;
@@ -49,15 +50,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Plain;
         _particles = new ParticleDrawer(this);
+        _batches = new BlockBatches(_meshes);
     }
 
     /// <summary>Primitives drawn in the last frame, for the bench.</summary>
     public int DrawnPrimitives { get; private set; }
 
-    /// <summary>Meshes handed to the GPU in the last frame, for the bench.</summary>
+    /// <summary>Draws handed to the GPU in the last frame (a slice of a merged mesh is one), for the bench.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>When set, every mesh drawn is also added here, so the bench can draw the same picture bare.</summary>
+    /// <summary>When set, every primitive drawn is also added here as its own mesh (a merged part as it would draw alone), so the bench can draw the same picture bare.</summary>
     public List<(Mesh Mesh, Matrix4x4 Matrix, Raylib_cs.Color Color)>? Record { get; set; }
 
     /// <summary>When set, called once the sky and once the scene are drawn, for the bench.</summary>
@@ -210,12 +212,69 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var obj = objects[i];
             if (obj.Transform.Parent is null)
             {
-                DrawTree(obj.Transform, Mirror);
+                var batch = _batches.For(obj.Transform);
+                DrawTree(obj.Transform, Mirror, batch);
+                if (batch is not null && obj.ActiveInHierarchy)
+                {
+                    DrawBatch(batch, obj.Transform.LocalMatrix * Mirror);
+                }
             }
+        }
+        _batches.EndFrame();
+    }
+
+    // Each merged part is culled as it was alone, and the runs of parts in view lying next to each other in
+    // the mesh draw as one slice each, all under the block's matrix.
+    private void DrawBatch(BlockBatch batch, Matrix4x4 world)
+    {
+        var scale = MaxAxisScale(world);
+        if (!IsVisible(Vector3.Transform(batch.Centre, world), batch.Radius * scale))
+        {
+            return;
+        }
+        var shader = _lit.For(Surface.Plain, emissive: false, glow: 0f, Vector3.One);
+        var transposed = Matrix4x4.Transpose(world);
+        var began = false;
+        var start = 0;
+        var end = 0;
+        foreach (ref readonly var part in batch.Slices)
+        {
+            if (!IsVisible(Vector3.Transform(part.Centre, world), part.Radius * scale))
+            {
+                continue;
+            }
+            DrawnPrimitives++;
+            Record?.Add((part.Unit, Matrix4x4.Transpose(part.Local * world), part.Color));
+            if (part.First != end)
+            {
+                DrawSlice(shader, batch.Mesh, transposed, start, end, ref began);
+                start = part.First;
+            }
+            end = part.First + part.Count;
+        }
+        DrawSlice(shader, batch.Mesh, transposed, start, end, ref began);
+        if (began)
+        {
+            MeshSlices.End();
         }
     }
 
-    private void DrawTree(Transform root, Matrix4x4 rootParent)
+    private void DrawSlice(Shader shader, Mesh mesh, Matrix4x4 transposed, int start, int end, ref bool began)
+    {
+        if (end == start)
+        {
+            return;
+        }
+        if (!began)
+        {
+            MeshSlices.Begin(shader, mesh, Vector4.One, transposed);
+            began = true;
+        }
+        MeshSlices.Draw(start, end - start);
+        DrawCalls++;
+    }
+
+    private void DrawTree(Transform root, Matrix4x4 rootParent, BlockBatch? batch = null)
     {
         _walk.Push((root, rootParent));
         while (_walk.Count > 0)
@@ -229,7 +288,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var renderer = go.Renderer;
             // A spinning renderer turns its children with it, as a coin turns its face.
             var matrix = renderer is { Spin: not 0f } ? Spun(node, renderer.Spin) * parent : node.LocalMatrix * parent;
-            if (renderer is { Enabled: true })
+            if (renderer is { Enabled: true } && (batch is null || !batch.Contains(renderer)))
             {
                 if (renderer.Color.A < 1f)
                 {
@@ -336,7 +395,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             && rise <= along * _tanHalfHeight + radius * MathF.Sqrt(1f + _tanHalfHeight * _tanHalfHeight);
     }
 
-    private static float MaxAxisScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+    internal static float MaxAxisScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
@@ -347,6 +406,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(_material);
         _lit.Dispose();
         Raylib.UnloadShader(_flat);
+        _batches.Dispose();
         _meshes.Dispose();
     }
 }
