@@ -101,8 +101,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetView(eye, forward, up, fov, aspect);
         _spinTime = (float)(world.Clock.Time % 3600.0);
         Raylib.BeginShaderMode(_flat);
+        // The sky and its clouds are opaque: blending them would only cost a read of every pixel.
+        Rlgl.DisableColorBlend();
         SkyPainter.Draw(world.RenderSettings, camera, view.Forward, (float)world.Clock.UnscaledTime, width, height);
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
         StepDone?.Invoke(FrameStep.Sky);
         var settings = world.RenderSettings;
         // Past the fog's end a shape is drawn in the fog colour; against a sky of that colour it is
