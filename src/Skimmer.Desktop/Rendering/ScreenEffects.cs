@@ -31,6 +31,7 @@ internal sealed unsafe class ScreenEffects : IDisposable
     private readonly Shader _motion;
     private readonly int _strengthLoc;
     private readonly Shader _composite;
+    private readonly Shader _copy;
     private readonly int _compositeStrengthLoc;
     private readonly int _compositeSizeLoc;
     private readonly int _blurredLoc;
@@ -43,6 +44,7 @@ internal sealed unsafe class ScreenEffects : IDisposable
 
     public ScreenEffects()
     {
+        _copy = Raylib.LoadShaderFromMemory(null, ShaderSource.CopyFragment);
         _blur = Raylib.LoadShaderFromMemory(null, ShaderSource.BlurFragment);
         _stepLoc = Raylib.GetShaderLocation(_blur, "step");
         _motion = Raylib.LoadShaderFromMemory(null, ShaderSource.ZoomBlurFragment);
@@ -98,10 +100,12 @@ internal sealed unsafe class ScreenEffects : IDisposable
         var top = MathF.Floor(MathF.Max(0f, _height * 0.5f - reach));
         var right = MathF.Min(_width, MathF.Ceiling(_width * 0.5f + reach));
         var bottom = MathF.Min(_height, MathF.Ceiling(_height * 0.5f + reach));
+        Raylib.BeginShaderMode(_copy);
         FlipPart(_a.Texture, new Rectangle(0, 0, _width, top));
         FlipPart(_a.Texture, new Rectangle(0, bottom, _width, _height - bottom));
         FlipPart(_a.Texture, new Rectangle(0, top, left, bottom - top));
         FlipPart(_a.Texture, new Rectangle(right, top, _width - right, bottom - top));
+        Raylib.EndShaderMode();
         var size = new Vector2(_width, _height) / pixel;
         Raylib.BeginShaderMode(_composite);
         Raylib.SetShaderValue(_composite, _compositeStrengthLoc, &strength, ShaderUniformDataType.Float);
@@ -141,7 +145,9 @@ internal sealed unsafe class ScreenEffects : IDisposable
         Pass(_a.Texture, _b, new Vector2(0, 1.6f / h));
         Raylib.EndShaderMode();
         // Smooth as it is, the blur loses nothing by being scaled up: one read a pixel on the screen.
+        Raylib.BeginShaderMode(_copy);
         Flip(_b.Texture, new Rectangle(0, 0, _width, _height));
+        Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }
 
@@ -192,6 +198,7 @@ internal sealed unsafe class ScreenEffects : IDisposable
     public void Dispose()
     {
         Unload();
+        Raylib.UnloadShader(_copy);
         Raylib.UnloadShader(_blur);
         Raylib.UnloadShader(_motion);
         Raylib.UnloadShader(_composite);

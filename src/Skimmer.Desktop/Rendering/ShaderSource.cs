@@ -125,6 +125,18 @@ internal static class ShaderSource
         }
         """;
 
+    // A texture put on the screen as it is: the effects' scaled-up passes, which need no tint.
+    public const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     // Separable blur: run once along x into a half-size target, once along y onto the screen.
     public const string BlurFragment = """
         #version 330
