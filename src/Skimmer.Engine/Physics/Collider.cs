@@ -59,6 +59,13 @@ public abstract class Collider : Component
 
     internal abstract void WorldBounds(out Vector3 min, out Vector3 max);
 
+    /// <summary>
+    /// The world centre and half extents of the shape as it is now, and how much the half extents
+    /// grow per unit of cast radius: what <see cref="CastBounds"/> is made of, for the physics world
+    /// to keep and slide along with the shape's tree.
+    /// </summary>
+    internal abstract void Extents(out Vector3 centre, out Vector3 extent, out Vector3 perRadius);
+
     /// <summary>True when the world matrix or the shape changed since the derived values were last worked out.</summary>
     protected bool NeedsRefresh()
     {
@@ -73,7 +80,14 @@ public abstract class Collider : Component
         return true;
     }
 
-    protected void Invalidate() => _fresh = false;
+    protected void Invalidate()
+    {
+        _fresh = false;
+        if (Slot >= 0)
+        {
+            World.Physics.OnShapeChanged(this);
+        }
+    }
 
     protected static bool Overlaps(Vector3 centre, Vector3 extent, Vector3 min, Vector3 max) =>
         centre.X + extent.X >= min.X && centre.X - extent.X <= max.X &&
@@ -183,6 +197,14 @@ public sealed class BoxCollider : Collider
         max = _worldCentre + _worldExtent;
     }
 
+    internal override void Extents(out Vector3 centre, out Vector3 extent, out Vector3 perRadius)
+    {
+        Refresh();
+        centre = _worldCentre;
+        extent = _worldExtent;
+        perRadius = _extentPerRadius;
+    }
+
     // What the queries need from the world matrix, worked out once per change of it rather than per query.
     private void Refresh()
     {
@@ -281,6 +303,13 @@ public sealed class SphereCollider : Collider
         var r = new Vector3(WorldRadius);
         min = c - r;
         max = c + r;
+    }
+
+    internal override void Extents(out Vector3 centre, out Vector3 extent, out Vector3 perRadius)
+    {
+        centre = WorldCenter;
+        extent = new Vector3(WorldRadius);
+        perRadius = Vector3.One;
     }
 
     private void Refresh()

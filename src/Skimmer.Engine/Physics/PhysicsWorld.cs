@@ -7,8 +7,11 @@ namespace Skimmer.Engine.Physics;
 /// <summary>
 /// Queries over the live colliders. A collider keeps what it derives from its world matrix until
 /// that changes, and a cheap bounds test skips the shapes a cast cannot reach before the exact
-/// one runs. Trigger contacts are checked only for colliders that belong to a rigidbody, against
-/// every other collider, as a game engine does.
+/// one runs. In front of that, the bounds each collider had when last worked out are kept here and
+/// slid along with its tree while the tree only slides (the course's blocks), so the far shapes of
+/// a moving course are turned away without working out their world matrices at all. Trigger
+/// contacts are checked only for colliders that belong to a rigidbody, against every other
+/// collider, as a game engine does.
 /// </summary>
 public sealed class PhysicsWorld(World world)
 {
@@ -18,6 +21,9 @@ public sealed class PhysicsWorld(World world)
     // Each live collider's layer bit and trigger flag by slot, so a cast's filter scans these rather
     // than reaching every collider and its object.
     private readonly List<Filter> _filters = new(2048);
+    // By slot as well: what each collider's bounds were made of when last worked out, and where its
+    // tree's root stood then.
+    private readonly List<Kept> _kept = new(2048);
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
     private readonly List<Collider> _candidates = new(2048);
@@ -45,10 +51,11 @@ public sealed class PhysicsWorld(World world)
         var best = float.MaxValue;
         Collider? nearest = null;
         var filters = CollectionsMarshal.AsSpan(_filters);
+        var kept = CollectionsMarshal.AsSpan(_kept);
         for (var i = 0; i < filters.Length; i++)
         {
             var filter = filters[i];
-            if (filter.IsTrigger || (layerMask & filter.LayerBit) == 0)
+            if (filter.IsTrigger || (layerMask & filter.LayerBit) == 0 || !MayReach(ref kept[i], i, sweepMin, sweepMax, radius))
             {
                 continue;
             }
@@ -108,10 +115,11 @@ public sealed class PhysicsWorld(World world)
         _candidates.Clear();
         _candidateBounds.Clear();
         var filters = CollectionsMarshal.AsSpan(_filters);
+        var kept = CollectionsMarshal.AsSpan(_kept);
         for (var i = 0; i < filters.Length; i++)
         {
             var filter = filters[i];
-            if ((!hitTriggers && filter.IsTrigger) || (layerMask & filter.LayerBit) == 0)
+            if ((!hitTriggers && filter.IsTrigger) || (layerMask & filter.LayerBit) == 0 || !MayReach(ref kept[i], i, sweepMin, sweepMax, radius))
             {
                 continue;
             }
@@ -158,6 +166,7 @@ public sealed class PhysicsWorld(World world)
                 collider.Slot = _colliders.Count;
                 _colliders.Add(collider);
                 _filters.Add(Filter.Of(collider));
+                _kept.Add(default);
                 // Its number for contact pairs, kept for life, so a pooled collider coming back needs no table.
                 if (collider.Id < 0)
                 {
@@ -191,9 +200,11 @@ public sealed class PhysicsWorld(World world)
                 var last = _colliders[^1];
                 _colliders[collider.Slot] = last;
                 _filters[collider.Slot] = _filters[^1];
+                _kept[collider.Slot] = _kept[^1];
                 last.Slot = collider.Slot;
                 _colliders.RemoveAt(_colliders.Count - 1);
                 _filters.RemoveAt(_filters.Count - 1);
+                _kept.RemoveAt(_kept.Count - 1);
                 collider.Slot = -1;
                 if (!_bodiesDirty && collider.Body is not null)
                 {
@@ -209,6 +220,9 @@ public sealed class PhysicsWorld(World world)
 
     /// <summary>A live collider's trigger flag or its object's layer changed.</summary>
     internal void OnFilterChanged(Collider collider) => _filters[collider.Slot] = Filter.Of(collider);
+
+    /// <summary>A live collider's centre, size or radius changed: what was kept of its bounds no longer holds.</summary>
+    internal void OnShapeChanged(Collider collider) => _kept[collider.Slot] = default;
 
     internal void Step(float dt)
     {
@@ -238,13 +252,14 @@ public sealed class PhysicsWorld(World world)
 
         _nextContacts.Clear();
         var filters = CollectionsMarshal.AsSpan(_filters);
+        var kept = CollectionsMarshal.AsSpan(_kept);
         for (var b = 0; b < _bodyColliders.Count; b++)
         {
             var mine = _bodyColliders[b];
             mine.WorldBounds(out var minA, out var maxA);
             for (var c = 0; c < filters.Length; c++)
             {
-                if (!(mine.IsTrigger || filters[c].IsTrigger))
+                if (!(mine.IsTrigger || filters[c].IsTrigger) || !MayReach(ref kept[c], c, minA, maxA, 0f))
                 {
                     continue;
                 }
@@ -328,7 +343,66 @@ public sealed class PhysicsWorld(World world)
         }
     }
 
+    // False only when the collider in the slot surely cannot touch the box for a sphere of the
+    // radius, judged from what was kept of it while its tree has only slid since; otherwise what is
+    // kept is worked out anew and the collider's own tests decide.
+    private bool MayReach(ref Kept kept, int slot, Vector3 min, Vector3 max, float radius)
+    {
+        if (kept.Root is { } root)
+        {
+            return kept.MayReach(root.LocalPosition, min, max, radius);
+        }
+
+        kept = Kept.Of(_colliders[slot]);
+        return true;
+    }
+
     private readonly record struct CastBox(Vector3 Min, Vector3 Max);
+
+    private readonly struct Kept
+    {
+        private readonly Vector3 _rootAt;
+        private readonly Vector3 _centre;
+        private readonly Vector3 _extent;
+        private readonly Vector3 _perRadius;
+        private readonly float _slack;
+
+        private Kept(Transform root, Vector3 pivot, Vector3 centre, Vector3 extent, Vector3 perRadius)
+        {
+            Root = root;
+            _rootAt = root.LocalPosition;
+            _centre = centre;
+            _extent = extent;
+            _perRadius = perRadius;
+            // The slid centre and the one the collider would work out differ only by rounding, far
+            // below this: a hundredth plus about a thousand float steps of the sizes involved.
+            _slack = 1e-2f + 1e-4f * (MaxAbs(centre) + MaxAbs(extent) + MaxAbs(pivot) + MaxAbs(_rootAt));
+        }
+
+        /// <summary>The root of the collider's tree when kept; none when nothing is kept.</summary>
+        public Transform? Root { get; }
+
+        public static Kept Of(Collider collider)
+        {
+            collider.Extents(out var centre, out var extent, out var perRadius);
+            var transform = collider.Transform;
+            return new Kept(transform.KeepBounds(), transform.WorldMatrix.Translation, centre, extent, perRadius);
+        }
+
+        // The collider's own cast bounds (or larger, whatever the signs), grown by the slack; an
+        // answer in doubt (not a number) is yes.
+        public bool MayReach(Vector3 rootAt, Vector3 min, Vector3 max, float radius)
+        {
+            var centre = _centre + (rootAt - _rootAt);
+            var grown = _extent + _perRadius * radius;
+            var reach = grown + Vector3.Abs(grown) * 1e-3f + new Vector3(1e-3f + _slack + 1e-4f * MaxAbs(rootAt));
+            return !(centre.X + reach.X < min.X || centre.X - reach.X > max.X ||
+                     centre.Y + reach.Y < min.Y || centre.Y - reach.Y > max.Y ||
+                     centre.Z + reach.Z < min.Z || centre.Z - reach.Z > max.Z);
+        }
+
+        private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+    }
 
     private readonly record struct Filter(int LayerBit, bool IsTrigger)
     {

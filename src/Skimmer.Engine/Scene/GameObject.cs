@@ -245,6 +245,18 @@ public sealed class GameObject
 
     internal void OnParentChanged() => RefreshActiveInHierarchy();
 
+    /// <summary>This object moved other than by its tree's root sliding: its colliders' kept bounds no longer hold.</summary>
+    internal void OnKeptBoundsDropped()
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is Physics.Collider { Slot: >= 0 } collider)
+            {
+                World.Physics.OnShapeChanged(collider);
+            }
+        }
+    }
+
     internal void RemoveDestroyedComponents()
     {
         _components.RemoveAll(static c => c.IsDestroyed);

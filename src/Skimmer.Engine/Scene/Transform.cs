@@ -15,6 +15,10 @@ public sealed class Transform
     private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty;
     private uint _worldVersion;
+    // Set on the way up from a collider whose bounds the physics world keeps (so set on every
+    // transform above one that is set): they hold while these local matrices hold, the root's
+    // position aside, which the physics world slides them by.
+    private bool _boundsKept;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -30,6 +34,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
+            Slid();
             MarkMoved();
         }
     }
@@ -41,6 +46,7 @@ public sealed class Transform
         {
             _localRotation = Quaternion.Normalize(value);
             _rotationScaleDirty = true;
+            DropKeptBounds();
             MarkMoved();
         }
     }
@@ -52,6 +58,7 @@ public sealed class Transform
         {
             _localScale = value;
             _rotationScaleDirty = true;
+            DropKeptBounds();
             MarkMoved();
         }
     }
@@ -179,6 +186,7 @@ public sealed class Transform
     public void Translate(Vector3 delta)
     {
         _localPosition += delta;
+        Slid();
         MarkMoved();
     }
 
@@ -213,6 +221,7 @@ public sealed class Transform
 
         var worldPosition = Position;
         var worldRotation = Rotation;
+        DropKeptBounds();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -224,6 +233,48 @@ public sealed class Transform
         }
 
         GameObject.OnParentChanged();
+    }
+
+    /// <summary>
+    /// Marks the way up from a collider's transform as one whose bounds the physics world keeps, and
+    /// gives the root, whose position they are slid by.
+    /// </summary>
+    internal Transform KeepBounds()
+    {
+        var t = this;
+        t._boundsKept = true;
+        while (t.Parent is not null)
+        {
+            t = t.Parent;
+            t._boundsKept = true;
+        }
+
+        return t;
+    }
+
+    // A root only slides its tree, which kept bounds follow; anything lower moves its subtree's shapes.
+    private void Slid()
+    {
+        if (Parent is not null)
+        {
+            DropKeptBounds();
+        }
+    }
+
+    // Only the marked part of the subtree has bounds kept, so the walk goes no further than the marks.
+    private void DropKeptBounds()
+    {
+        if (!_boundsKept)
+        {
+            return;
+        }
+
+        _boundsKept = false;
+        GameObject.OnKeptBoundsDropped();
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].DropKeptBounds();
+        }
     }
 
     // A dirty transform has only dirty ones below it (a child's matrix is worked out from its
