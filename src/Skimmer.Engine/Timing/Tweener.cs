@@ -16,6 +16,12 @@ public sealed class Tweener(Clock clock, Log log)
     public Tween Float(float from, float to, float duration, Action<float> setter) => Float(null, from, to, duration, setter);
 
     /// <summary>
+    /// A tween that has not run, for the overloads that play one again: made when its owner wakes,
+    /// even its first play allocates nothing.
+    /// </summary>
+    public Tween Prepare() => new();
+
+    /// <summary>
     /// Runs <paramref name="reuse"/> again from the start with these values (a new tween when null), so a
     /// caller that plays the same kind of tween over and over allocates nothing; its ease, delay, owner and
     /// completion are cleared, as on a new one.

@@ -34,6 +34,15 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
+    /// <summary>Room for a text of this many characters, so showing one that long later grows nothing.</summary>
+    public void EnsureCapacity(int chars)
+    {
+        if (chars > _chars.Length)
+        {
+            Array.Resize(ref _chars, chars);
+        }
+    }
+
     /// <summary>The text shown. Reading it after <see cref="SetNumber"/> builds the string once.</summary>
     public string Content
     {

@@ -164,7 +164,8 @@ public sealed class LevelManager : Component
 
     // Every template gets as many blocks as a course of it alone would hold at once (a row is
     // placed before the oldest leaves), and every pickup as many as there are blocks (a spawner
-    // puts at most one on each), so no row in flight has to build one.
+    // puts at most one on each), so no row in flight has to build one; the list of live blocks
+    // has room for as many.
     private void WarmPools()
     {
         var templates = new List<Template>();
@@ -175,6 +176,7 @@ public sealed class LevelManager : Component
         }
 
         var count = (RowsKept + 1) * RowWidth;
+        blocks.EnsureCapacity(count);
         foreach (var template in templates)
         {
             World.Pools.Prewarm(template, count);

@@ -26,6 +26,9 @@ public sealed class PowerupManager : Component
     {
         instance = this;
         activePowerup = null;
+        speedTween = World.Tweens.Prepare();
+        // An effect and the pickup it came from wait here together.
+        Transform.EnsureChildCapacity(4);
     }
 
     protected override void OnDestroy()

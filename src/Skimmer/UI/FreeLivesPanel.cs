@@ -27,7 +27,8 @@ public sealed class FreeLivesPanel : Component
         _text = GameObject.GetComponentInChildren<Text>(includeInactive: true)
             ?? throw new InvalidOperationException($"'{Name}' needs a text among its children.");
         _setAlpha = alpha => _group.Alpha = alpha;
-        _fadeOut = () => _tween = World.Tweens.Float(_group.Alpha, 0f, FadeTime, _setAlpha).SetDelay(_hold).SetOwner(this);
+        _fadeOut = () => _tween = World.Tweens.Float(_tween, _group.Alpha, 0f, FadeTime, _setAlpha).SetDelay(_hold).SetOwner(this);
+        _tween = World.Tweens.Prepare();
         _group.Alpha = 0f;
     }
 
@@ -41,6 +42,6 @@ public sealed class FreeLivesPanel : Component
         _text.Content = text;
         _hold = holdSeconds;
         World.Tweens.Remove(_tween);
-        _tween = World.Tweens.Float(_group.Alpha, 1f, FadeTime, _setAlpha).SetOwner(this).OnComplete(_fadeOut);
+        _tween = World.Tweens.Float(_tween, _group.Alpha, 1f, FadeTime, _setAlpha).SetOwner(this).OnComplete(_fadeOut);
     }
 }

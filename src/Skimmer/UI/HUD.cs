@@ -55,6 +55,10 @@ public class HUD : Component
         _setPosition = position => _rect.AnchoredPosition = position;
         _setDistanceScale = scale => distanceText.Transform.LocalScale = scale;
         _setRecordScale = scale => recordText.Transform.LocalScale = scale;
+        _slide = World.Tweens.Prepare();
+        _fade = World.Tweens.Prepare();
+        _distanceSwell = World.Tweens.Prepare();
+        _recordSwell = World.Tweens.Prepare();
         canvasGroup.Alpha = 0f;
     }
 

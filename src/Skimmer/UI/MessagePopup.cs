@@ -17,6 +17,8 @@ public abstract class MessagePopup : Component
     private const float HoldStartX = 30f;
     private const float HoldEndX = -30f;
     private const float ExitX = -200f;
+    // Longer than any message the game shows in flight, so the first of each length grows nothing.
+    private const int MessageRoom = 64;
     private static readonly Vector3 FullBar = Vector3.One;
     private static readonly Vector3 EmptyBar = new(0f, 1f, 1f);
 
@@ -69,6 +71,10 @@ public abstract class MessagePopup : Component
         _faded = Faded;
         _drift = Drift;
         _slideOut = SlideOut;
+        alphaTween = World.Tweens.Prepare();
+        positionTween = World.Tweens.Prepare();
+        countdownTween = World.Tweens.Prepare();
+        MessageText.EnsureCapacity(MessageRoom);
         canvasGroup.Alpha = 0f;
     }
 

@@ -186,6 +186,36 @@ public sealed class PowerupTests
         }
     }
 
+    // The manager's speed tween, the message strip's tweens and the room for its text are made when
+    // they wake, so even a game's first boost and bonus allocate nothing as they are collected.
+    [Fact]
+    public void A_games_first_boost_and_bonus_allocate_nothing_in_the_frames_they_are_collected()
+    {
+        long[] bytes = [];
+        // The first game runs the code once in this process, so the second measures only a game's first time.
+        for (var game = 0; game < 2; game++)
+        {
+            using var spine = new SpineGame();
+            spine.StartRun();
+            Course.Enabled = false;
+            spine.Game.Advance(3);
+            var boost = BytesToCollect(spine, Pickups.SpeedBoost);
+            spine.Game.Advance(4);
+            bytes = [boost, BytesToCollect(spine, Pickups.BonusCredits)];
+            Assert.Equal(1000, Manager.creditsThisRace);
+        }
+
+        Assert.Equal([0L, 0L], bytes);
+    }
+
+    private static long BytesToCollect(SpineGame spine, string path)
+    {
+        spine.World.Pools.Spawn(spine.World.Resources.Load(path)!, new Vector3(0f, 0f, 2f), Quaternion.Identity);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        spine.Game.AdvanceFrames(1);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     // The same from the kind's pool, as the course spawns them.
     private static GameObject CollectPooled(SpineGame spine, Template template)
     {

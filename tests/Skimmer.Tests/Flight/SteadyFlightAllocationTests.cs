@@ -5,9 +5,8 @@ namespace Skimmer.Tests.Flight;
 
 public sealed class SteadyFlightAllocationTests
 {
-    // Rows of blocks and their pickups come from pools and a popup plays its own tweens again; what is
-    // left that allocates in flight is a section's start and the moment its message comes up, so only
-    // those frames may.
+    // Rows of blocks and their pickups come from pools and a popup plays its own tweens, made when it
+    // woke; what is left that allocates in flight is a section's start, so only that frame may.
     [Fact]
     public void Frames_of_flight_allocate_nothing_rows_of_blocks_included()
     {
@@ -18,6 +17,7 @@ public sealed class SteadyFlightAllocationTests
         spine.Game.Advance(3);
         var built = spine.World.Pools.Built;
         var rowFrames = 0;
+        var shows = 0;
         for (var i = 0; i < 1800; i++)
         {
             var scroll = Course.currentScrollPos;
@@ -27,12 +27,13 @@ public sealed class SteadyFlightAllocationTests
             spine.Game.AdvanceFrames(1);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             rowFrames += Course.currentScrollPos > scroll ? 1 : 0;
-            var shown = !wasShowing && Manager.infoPopup.isShowing;
-            Assert.True(allocated == 0 || Course.currentSection != section || shown, $"frame {i} allocated {allocated} bytes ({spine.World.Pools.Built - built} trees built, section {Course.currentSection})");
+            shows += !wasShowing && Manager.infoPopup.isShowing ? 1 : 0;
+            Assert.True(allocated == 0 || Course.currentSection != section, $"frame {i} allocated {allocated} bytes ({spine.World.Pools.Built - built} trees built, section {Course.currentSection})");
         }
 
-        // Rows came and went, and every block of them came from its template's pool.
+        // Rows came and went, every block of them from its template's pool, and messages came up.
         Assert.True(rowFrames > 20, $"{rowFrames} rows");
+        Assert.True(shows > 0, "no message came up");
         Assert.Equal(built, spine.World.Pools.Built);
     }
 }
