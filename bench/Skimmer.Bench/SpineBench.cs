@@ -7,7 +7,7 @@ namespace Skimmer.Bench;
 
 /// <summary>
 /// The full game scene flown by the autopilot: frame cost of a steady run (flight, frames that
-/// spawn a row, the rest: menus, game over, restart, and frames that stood still under an advert,
+/// spawn a row, the rest: menus, phase breaks, game over, restart, and frames that stood still under an advert,
 /// kept apart), the cost of each step of the frame, what frames allocate, then 30 simulated minutes
 /// for the live objects, the worst frames, collections and how much faster than real time the game
 /// runs headless.
@@ -59,11 +59,17 @@ public static class SpineBench
         }
     }
 
+    // In a run and moving: not a plane standing still (waiting for its start speed, past a level's
+    // finish), crashed, or waiting out a phase break's panel while the course holds.
+    private static bool Flying() =>
+        GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed && GameManager.Player.Speed > 0f
+        && GameManager.instance is not { PhaseBreak: true };
+
     private static void Steady(HeadlessGame game, TextWriter output, int frames)
     {
         Group[] groups =
         [
-            new("flight", frames), new("row spawn (in flight)", frames), new("other (menus, start-speed choice, game over, restart)", frames),
+            new("flight", frames), new("row spawn (in flight)", frames), new("other (menus, start-speed choice, phase breaks, game over, restart)", frames),
             new("stood still (an advert over the game)", frames),
         ];
         var phases = new FramePhases();
@@ -77,8 +83,7 @@ public static class SpineBench
         {
             var course = GameManager.LevelManager;
             var scrollBefore = course.currentScrollPos;
-            var stateBefore = GameManager.CurrentState;
-            var movingBefore = GameManager.Player.Speed > 0f;
+            var flyingBefore = Flying();
             var frameBefore = game.World.Clock.FrameCount;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var processor = ThreadClock.Micros();
@@ -88,11 +93,9 @@ public static class SpineBench
             processor = ThreadClock.Micros() - processor;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
             bytesInAll += allocated;
-            // A frame under an advert runs no step of the world (its step timings are the last frame's),
-            // and a plane standing still (waiting for its start speed, past a level's finish) is not in flight.
+            // A frame under an advert runs no step of the world (its step timings are the last frame's).
             var stepped = game.World.Clock.FrameCount != frameBefore;
-            var flying = stepped && stateBefore == GameState.Playing && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
-                && movingBefore && GameManager.Player.Speed > 0f;
+            var flying = stepped && flyingBefore && Flying();
             var kind = !stepped ? Kind.StoodStill : !flying ? Kind.Other : course.currentScrollPos > scrollBefore ? Kind.RowSpawn : Kind.Flight;
             var group = groups[(int)kind];
             all.Add(micros);
@@ -149,7 +152,7 @@ public static class SpineBench
         {
             for (var frame = 0; frame < 3600; frame++)
             {
-                var wasFlying = GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed && GameManager.Player.Speed > 0f;
+                var wasFlying = Flying();
                 var frameBefore = world.Clock.FrameCount;
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var processor = ThreadClock.Micros();
@@ -157,8 +160,7 @@ public static class SpineBench
                 game.AdvanceFrames(1);
                 frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
                 frameProcessor.Add(ThreadClock.Micros() - processor);
-                var flying = wasFlying && world.Clock.FrameCount != frameBefore && GameManager.CurrentState == GameState.Playing && !GameManager.Player.crashed
-                    && GameManager.Player.Speed > 0f;
+                var flying = wasFlying && world.Clock.FrameCount != frameBefore && Flying();
                 allocating[minute] += flying && GC.GetAllocatedBytesForCurrentThread() > bytes ? 1 : 0;
                 var dead = GameManager.CurrentState == GameState.Dead;
                 restarts += dead && !wasDead ? 1 : 0;
