@@ -8,12 +8,12 @@ namespace Skimmer.Engine.Physics;
 /// Queries over the live colliders. A collider keeps what it derives from its world matrix until
 /// that changes, and a cheap bounds test skips the shapes a cast cannot reach before the exact
 /// one runs. In front of that, the bounds each collider had when last worked out are kept here and
-/// slid along with its tree while the tree only slides (the course's blocks), so the far shapes of
-/// a moving course are turned away without working out their world matrices at all. Trigger
-/// contacts are checked only for colliders that belong to a rigidbody, against every other
-/// collider, as a game engine does.
+/// slid along with its tree while the tree only slides (the course's blocks), and each tree has a
+/// bound around its colliders' kept bounds, so the casts pass over whole trees and far shapes without
+/// working out their world matrices at all. Trigger contacts are checked only for colliders that
+/// belong to a rigidbody, against every other collider, as a game engine does.
 /// </summary>
-public sealed class PhysicsWorld(World world)
+public sealed partial class PhysicsWorld(World world)
 {
     // Sized for a course's worth of shapes (the busiest sections pass 512), so the first busy rows do
     // not grow them mid-flight.
@@ -21,9 +21,13 @@ public sealed class PhysicsWorld(World world)
     // Each live collider's layer bit and trigger flag by slot, so a cast's filter scans these rather
     // than reaching every collider and its object.
     private readonly List<Filter> _filters = new(2048);
-    // By slot as well: what each collider's bounds were made of when last worked out, and where its
-    // tree's root stood then.
+    // By slot as well: what each collider's bounds were made of when last worked out, where its
+    // tree's root stood then, and its place in its tree's group.
     private readonly List<Kept> _kept = new(2048);
+    // The groups of the trees that have live colliders, and the slots a cast may reach.
+    private readonly List<ColliderGroup> _groups = new(1024);
+    private readonly List<int> _reached = new(2048);
+    private readonly List<int> _moved = new(64);
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];
     private readonly List<Collider> _candidates = new(2048);
@@ -49,26 +53,23 @@ public sealed class PhysicsWorld(World world)
         var sweepMin = Vector3.Min(origin, end);
         var sweepMax = Vector3.Max(origin, end);
         var best = float.MaxValue;
+        var bestSlot = int.MaxValue;
         Collider? nearest = null;
-        var filters = CollectionsMarshal.AsSpan(_filters);
-        var kept = CollectionsMarshal.AsSpan(_kept);
-        for (var i = 0; i < filters.Length; i++)
+        Gather(sweepMin, sweepMax, radius, layerMask, hitTriggers: false);
+        // The slots come by tree: of shapes hit at the same distance the one in the lowest slot wins,
+        // as when every slot is walked in turn.
+        foreach (var slot in _reached)
         {
-            var filter = filters[i];
-            if (filter.IsTrigger || (layerMask & filter.LayerBit) == 0 || !MayReach(ref kept[i], i, sweepMin, sweepMax, radius))
-            {
-                continue;
-            }
-
-            var collider = _colliders[i];
+            var collider = _colliders[slot];
             if (!collider.MayTouch(sweepMin, sweepMax, radius))
             {
                 continue;
             }
 
-            if (collider.SphereCast(origin, radius, direction, maxDistance, out var distance) && distance < best)
+            if (collider.SphereCast(origin, radius, direction, maxDistance, out var distance) && (distance < best || (distance == best && slot < bestSlot)))
             {
                 best = distance;
+                bestSlot = slot;
                 nearest = collider;
             }
         }
@@ -114,17 +115,10 @@ public sealed class PhysicsWorld(World world)
 
         _candidates.Clear();
         _candidateBounds.Clear();
-        var filters = CollectionsMarshal.AsSpan(_filters);
-        var kept = CollectionsMarshal.AsSpan(_kept);
-        for (var i = 0; i < filters.Length; i++)
+        Gather(sweepMin, sweepMax, radius, layerMask, hitTriggers);
+        foreach (var slot in _reached)
         {
-            var filter = filters[i];
-            if ((!hitTriggers && filter.IsTrigger) || (layerMask & filter.LayerBit) == 0 || !MayReach(ref kept[i], i, sweepMin, sweepMax, radius))
-            {
-                continue;
-            }
-
-            var collider = _colliders[i];
+            var collider = _colliders[slot];
             collider.CastBounds(radius, out var boundsMin, out var boundsMax);
             if (Collider.Overlaps(boundsMin, boundsMax, sweepMin, sweepMax))
             {
@@ -167,6 +161,7 @@ public sealed class PhysicsWorld(World world)
                 _colliders.Add(collider);
                 _filters.Add(Filter.Of(collider));
                 _kept.Add(default);
+                Join(collider.Slot, GroupOf(collider.Transform.Root));
                 // Its number for contact pairs, kept for life, so a pooled collider coming back needs no table.
                 if (collider.Id < 0)
                 {
@@ -197,10 +192,16 @@ public sealed class PhysicsWorld(World world)
         switch (component)
         {
             case Collider collider when collider.Slot >= 0:
+                Leave(collider.Slot);
                 var last = _colliders[^1];
                 _colliders[collider.Slot] = last;
                 _filters[collider.Slot] = _filters[^1];
                 _kept[collider.Slot] = _kept[^1];
+                if (last != collider)
+                {
+                    MovedTo(collider.Slot);
+                }
+
                 last.Slot = collider.Slot;
                 _colliders.RemoveAt(_colliders.Count - 1);
                 _filters.RemoveAt(_filters.Count - 1);
@@ -220,9 +221,6 @@ public sealed class PhysicsWorld(World world)
 
     /// <summary>A live collider's trigger flag or its object's layer changed.</summary>
     internal void OnFilterChanged(Collider collider) => _filters[collider.Slot] = Filter.Of(collider);
-
-    /// <summary>A live collider's centre, size or radius changed: what was kept of its bounds no longer holds.</summary>
-    internal void OnShapeChanged(Collider collider) => _kept[collider.Slot] = default;
 
     internal void Step(float dt)
     {
@@ -343,66 +341,7 @@ public sealed class PhysicsWorld(World world)
         }
     }
 
-    // False only when the collider in the slot surely cannot touch the box for a sphere of the
-    // radius, judged from what was kept of it while its tree has only slid since; otherwise what is
-    // kept is worked out anew and the collider's own tests decide.
-    private bool MayReach(ref Kept kept, int slot, Vector3 min, Vector3 max, float radius)
-    {
-        if (kept.Root is { } root)
-        {
-            return kept.MayReach(root.LocalPosition, min, max, radius);
-        }
-
-        kept = Kept.Of(_colliders[slot]);
-        return true;
-    }
-
     private readonly record struct CastBox(Vector3 Min, Vector3 Max);
-
-    private readonly struct Kept
-    {
-        private readonly Vector3 _rootAt;
-        private readonly Vector3 _centre;
-        private readonly Vector3 _extent;
-        private readonly Vector3 _perRadius;
-        private readonly float _slack;
-
-        private Kept(Transform root, Vector3 pivot, Vector3 centre, Vector3 extent, Vector3 perRadius)
-        {
-            Root = root;
-            _rootAt = root.LocalPosition;
-            _centre = centre;
-            _extent = extent;
-            _perRadius = perRadius;
-            // The slid centre and the one the collider would work out differ only by rounding, far
-            // below this: a hundredth plus about a thousand float steps of the sizes involved.
-            _slack = 1e-2f + 1e-4f * (MaxAbs(centre) + MaxAbs(extent) + MaxAbs(pivot) + MaxAbs(_rootAt));
-        }
-
-        /// <summary>The root of the collider's tree when kept; none when nothing is kept.</summary>
-        public Transform? Root { get; }
-
-        public static Kept Of(Collider collider)
-        {
-            collider.Extents(out var centre, out var extent, out var perRadius);
-            var transform = collider.Transform;
-            return new Kept(transform.KeepBounds(), transform.WorldMatrix.Translation, centre, extent, perRadius);
-        }
-
-        // The collider's own cast bounds (or larger, whatever the signs), grown by the slack; an
-        // answer in doubt (not a number) is yes.
-        public bool MayReach(Vector3 rootAt, Vector3 min, Vector3 max, float radius)
-        {
-            var centre = _centre + (rootAt - _rootAt);
-            var grown = _extent + _perRadius * radius;
-            var reach = grown + Vector3.Abs(grown) * 1e-3f + new Vector3(1e-3f + _slack + 1e-4f * MaxAbs(rootAt));
-            return !(centre.X + reach.X < min.X || centre.X - reach.X > max.X ||
-                     centre.Y + reach.Y < min.Y || centre.Y - reach.Y > max.Y ||
-                     centre.Z + reach.Z < min.Z || centre.Z - reach.Z > max.Z);
-        }
-
-        private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
-    }
 
     private readonly record struct Filter(int LayerBit, bool IsTrigger)
     {

@@ -18,6 +18,7 @@ namespace Skimmer.Engine.Scene;
 /// </summary>
 public sealed class TemplatePools(World world)
 {
+    private const int HungColliders = 32;
     private readonly Dictionary<Template, Stack<GameObject>> _free = [];
     private readonly Dictionary<GameObject, Instance> _instances = [];
     private readonly List<IReusedHandler> _handlers = new(64);
@@ -240,7 +241,28 @@ public sealed class TemplatePools(World world)
         instance.Root = root;
         _instances[root] = instance;
         Built++;
+        if (parent is null)
+        {
+            PrepareColliders(instance);
+        }
+
         return root;
+    }
+
+    // A tree of its own gets its colliders' group now, with room for them and for those of the trees
+    // later hung in it (a block's coins and pickup), so its colliders going live in flight allocate nothing.
+    private static void PrepareColliders(Instance instance)
+    {
+        var colliders = 0;
+        foreach (var part in instance.Parts)
+        {
+            foreach (var component in part.Components)
+            {
+                colliders += component is Physics.Collider ? 1 : 0;
+            }
+        }
+
+        Physics.PhysicsWorld.Prepare(instance.Root.Transform, colliders + HungColliders);
     }
 
     private bool TryRebuild(Instance instance, Vector3 position, Quaternion rotation, Transform? parent)

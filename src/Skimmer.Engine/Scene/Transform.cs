@@ -235,6 +235,24 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
+    /// <summary>The top of this transform's tree (itself when it has no parent).</summary>
+    internal Transform Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is not null)
+            {
+                root = root.Parent;
+            }
+
+            return root;
+        }
+    }
+
+    /// <summary>On a root: the physics world's group of the tree's live colliders, made when the first one goes live.</summary>
+    internal Physics.ColliderGroup? Colliders { get; set; }
+
     /// <summary>
     /// Marks the way up from a collider's transform as one whose bounds the physics world keeps, and
     /// gives the root, whose position they are slid by.

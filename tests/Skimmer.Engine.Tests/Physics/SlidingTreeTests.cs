@@ -65,6 +65,49 @@ public class SlidingTreeTests
         Assert.Equal(24.5f, Nearest(world), 3);
     }
 
+    // The casts go tree by tree, but of shapes hit at the same distance the one that went live first
+    // is still the hit, whichever tree is looked at first.
+    [Fact]
+    public void Of_two_shapes_hit_at_the_same_distance_in_two_trees_the_first_live_one_is_the_hit()
+    {
+        var world = TestWorld.Create();
+        var firstTree = world.CreateObject("first");
+        var first = Wall(world, firstTree, new Vector3(0, 0, 10));
+        var second = Wall(world, world.CreateObject("second"), new Vector3(0, 0, 10));
+        var behind = Wall(world, firstTree, new Vector3(0, 0, 30));
+        Collider? Hit() => world.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, 60, out var hit) ? hit.Collider : null;
+
+        // Asked twice: the first keeps the shapes' bounds, the second works out the trees' bounds from them.
+        Assert.Same(first, Hit());
+        Assert.Same(first, Hit());
+
+        // The last one to go live goes off: its tree is left with one shape fewer.
+        behind.GameObject.SetActive(false);
+        Assert.Same(first, Hit());
+        first.GameObject.SetActive(false);
+        first.GameObject.SetActive(true);
+        Assert.Same(second, Hit());
+    }
+
+    // It went live in one tree and moved to another before any cast: its first casts find it there,
+    // whichever order the trees are looked at in.
+    [Fact]
+    public void A_shape_moved_to_another_tree_before_any_cast_is_found_in_it()
+    {
+        var world = TestWorld.Create();
+        var first = world.CreateObject("first");
+        var second = world.CreateObject("second");
+        second.Transform.LocalPosition = new Vector3(0, 0, 20);
+        var wall = Wall(world, first, new Vector3(0, 0, 10));
+        Wall(world, second, new Vector3(40, 0, 0));
+        wall.Transform.SetParent(second.Transform);
+
+        Assert.Equal(28.5f, Nearest(world), 3);
+        Assert.Equal(28.5f, Nearest(world), 3);
+        second.Transform.Translate(new Vector3(0, 0, -10));
+        Assert.Equal(18.5f, Nearest(world), 3);
+    }
+
     [Fact]
     public void A_trigger_in_a_sliding_tree_is_entered_when_the_tree_brings_it_to_a_still_body()
     {
