@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Skimmer.Engine.Scene;
 
@@ -19,6 +20,7 @@ public sealed partial class PhysicsWorld
 
     // The slots, on the mask, of the colliders that may reach the box for a sphere of the radius, tree
     // by tree: a tree whose bound cannot reach is passed over whole.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(Vector3 min, Vector3 max, float radius, int layerMask, bool hitTriggers)
     {
         _reached.Clear();
@@ -88,6 +90,7 @@ public sealed partial class PhysicsWorld
     // by itself, so working out the bound costs no world matrices. A member kept in another tree
     // (it changed parent before anything was kept) joins that tree's group and is looked at by
     // itself in this query.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rebuild(ColliderGroup group)
     {
         group.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Skimmer.Engine.Scene;
 
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld(World world)
     public int ColliderCount => _colliders.Count;
 
     /// <summary>Nearest non-trigger collider hit by a sphere moving from origin along direction.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = ~0)
     {
         hit = default;
@@ -90,6 +92,7 @@ public sealed partial class PhysicsWorld(World world)
     /// the colliders run once for them all. With <paramref name="hitTriggers"/> trigger volumes on
     /// the mask's layers count as hits too.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SphereCasts(ReadOnlySpan<Vector3> origins, float radius, Vector3 direction, float maxDistance, Span<float> distances, int layerMask = ~0, bool hitTriggers = false)
     {
         if (distances.Length < origins.Length)
@@ -232,6 +235,7 @@ public sealed partial class PhysicsWorld(World world)
         DetectTriggers();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DetectTriggers()
     {
         if (_bodiesDirty)
