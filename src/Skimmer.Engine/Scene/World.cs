@@ -344,5 +344,9 @@ public sealed partial class World
         {
             EndConstruction();
         }
+
+        // A build leaves much garbage behind. Collected now, in a frame that already pays for the build,
+        // it is not collected later in the middle of play, where the pause would show.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }
