@@ -50,11 +50,11 @@ internal static class WindowBench
                 {
                     window.RunFrame(menus, Frame, shot);
                     return InBlurredMenus(menus);
-                }, warmUp: () => WarmUntil(window, menus, InBlurredMenus), frames, Shot(shots, "menus"));
+                }, warmUp: () => WarmUntil(window, menus, () => InBlurredMenus(menus), settle: 900), frames, Shot(shots, "menus"));
             }
 
             using var game = new GameHost(new GameOptions { Profile = Path.Combine(profile, "game"), Seed = 7, Autopilot = true }, window.Audio);
-            Compare(output, window, $"game in flight {size}", shot => FlyFrame(window, game, shot), warmUp: () => WarmUntilFlying(window, game), frames, Shot(shots, "game"));
+            Compare(output, window, $"game in flight {size}", shot => FlyFrame(window, game, shot), warmUp: () => WarmUntil(window, game, () => Flying, settle: 300), frames, Shot(shots, "game"));
             return 0;
         }
         finally
@@ -84,29 +84,20 @@ internal static class WindowBench
         }
     }
 
-    // The loading screen and its fade, then what is to be timed, so first use stays out.
-    private static void WarmUntil(GameWindow window, GameHost host, Func<GameHost, bool> ready)
+    // Up to what is to be timed (the menus past the loading screen and its fade, or flight past the take-off),
+    // then a few seconds of it, so what first use loads (meshes, fonts, code) stays out.
+    private static void WarmUntil(GameWindow window, GameHost host, Func<bool> ready, int settle)
     {
-        for (var i = 0; i < 3600 && !ready(host); i++)
+        for (var i = 0; i < 3600 && !ready(); i++)
         {
-            // Nobody is there to close the app-open advert, which holds the game still.
-            if (host.Services.Ads.Showing is not null)
+            // Without the autopilot nobody closes the app-open advert, which holds the game still.
+            if (!host.Options.Autopilot && host.Services.Ads.Showing is not null)
             {
                 host.Services.Ads.CloseShowing(watchedToEnd: true);
             }
             window.RunFrame(host, Frame);
         }
-        Warm(window, host, 900);
-    }
-
-    // The menus, the take-off, then a few seconds of flight, so what first use loads (meshes, fonts, code) stays out.
-    private static void WarmUntilFlying(GameWindow window, GameHost host)
-    {
-        for (var i = 0; i < 3600 && !Flying; i++)
-        {
-            window.RunFrame(host, Frame);
-        }
-        Warm(window, host, 300);
+        Warm(window, host, settle);
     }
 
     // Every thread's processor time in milliseconds: the renderer's own threads do most of a frame's work, and

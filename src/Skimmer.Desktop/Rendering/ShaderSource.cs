@@ -137,7 +137,7 @@ internal static class ShaderSource
         }
         """;
 
-    // Separable blur: run once along x into a half-size target, once along y onto the screen.
+    // Separable blur: run along x, then along y, each pass from one small target into the other.
     public const string BlurFragment = """
         #version 330
         in vec2 fragTexCoord;

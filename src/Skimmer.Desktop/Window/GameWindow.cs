@@ -190,7 +190,7 @@ internal sealed class GameWindow : IDisposable
         var height = Raylib.GetScreenHeight();
         if (ScreenEffects.Wanted(world.CameraEffects))
         {
-            // The effects cover the whole screen, so only their own target is cleared.
+            // The effects cover the whole screen, so only their own targets are cleared.
             var (sceneWidth, sceneHeight) = _effects.Begin(width, height, world.CameraEffects);
             Raylib.ClearBackground(_scene.ClearColor(world));
             _scene.Draw(world, sceneWidth, sceneHeight);
